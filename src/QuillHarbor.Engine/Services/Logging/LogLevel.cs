@@ -1,0 +1,8 @@
+namespace QuillHarbor.Engine.Services.Logging;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}
