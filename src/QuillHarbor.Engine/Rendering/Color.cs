@@ -1,6 +1,6 @@
-namespace QuillHarbor.Engine.Rendering;
-
 using System.Globalization;
+
+namespace QuillHarbor.Engine.Rendering;
 
 /// <summary>A colour with straight (not premultiplied) red, green, blue and alpha in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

@@ -1,6 +1,6 @@
-namespace QuillHarbor.Engine.Rendering;
-
 using System.Numerics;
+
+namespace QuillHarbor.Engine.Rendering;
 
 public enum DrawKind : byte
 {

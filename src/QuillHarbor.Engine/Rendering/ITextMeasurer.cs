@@ -1,6 +1,6 @@
-namespace QuillHarbor.Engine.Rendering;
-
 using System.Numerics;
+
+namespace QuillHarbor.Engine.Rendering;
 
 /// <summary>Measures text the way the renderer will draw it. The desktop uses its fonts; tests use a fixed measure.</summary>
 public interface ITextMeasurer

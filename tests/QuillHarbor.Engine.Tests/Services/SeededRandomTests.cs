@@ -1,6 +1,6 @@
-namespace QuillHarbor.Engine.Tests.Services;
-
 using QuillHarbor.Engine.Services.Randomness;
+
+namespace QuillHarbor.Engine.Tests.Services;
 
 public sealed class SeededRandomTests
 {
