@@ -1,3 +1,4 @@
+using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content;
@@ -5,24 +6,27 @@ namespace QuillHarbor.Content;
 /// <summary>The content tool: builds the game's data files. Each command is one line of the table below.</summary>
 public static class Program
 {
-    private static readonly Dictionary<string, (string Help, Func<string[], int> Run)> Commands = new()
+    private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
-        ["words"] = ("bonus-word archives from the fetched sources [--work DIR]", BonusListCommand.Run),
+        ["sound"] = SoundCommand.Run,
+        ["words"] = BonusListCommand.Run,
     };
 
     public static int Main(string[] args)
     {
-        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
+        if (args.Length == 0)
         {
-            Console.Error.WriteLine(args.Length == 0 ? "usage: QuillHarbor.Content COMMAND [options]" : $"unknown command: {args[0]}");
-            foreach (var (name, (help, _)) in Commands)
-            {
-                Console.Error.WriteLine($"  {name,-12} {help}");
-            }
-
+            Console.Error.WriteLine("usage: QuillHarbor.Content COMMAND [options]");
+            Console.Error.WriteLine("commands: " + string.Join(", ", Commands.Keys));
             return 2;
         }
 
-        return command.Run(args[1..]);
+        if (Commands.TryGetValue(args[0], out var command))
+        {
+            return command(args[1..]);
+        }
+
+        Console.Error.WriteLine($"unknown command: {args[0]}");
+        return 2;
     }
 }
