@@ -19,12 +19,15 @@ public static class EaseFunctions
     private const double BounceStrength = 7.5625;
     private const double BounceSpan = 2.75;
 
+    /// <summary>Evaluates a named curve with its usual overshoot, amplitude and period.</summary>
+    public static float Evaluate(Ease ease, float t) => Evaluate(ease, t, DefaultParameterFor(ease), DefaultPeriod);
+
     /// <summary>
     /// Evaluates a named curve. Every named curve is exactly 0 at 0 and exactly 1 at 1, so a tween always lands
     /// on its end value. <paramref name="overshootOrAmplitude"/> is the back curves' overshoot or the elastic
     /// curves' amplitude; <paramref name="period"/> the elastic swing length (0 for the default).
     /// </summary>
-    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude = DefaultOvershoot, float period = DefaultPeriod)
+    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude, float period)
     {
         if (t <= 0f)
         {
@@ -83,6 +86,10 @@ public static class EaseFunctions
         };
         return (float)value;
     }
+
+    /// <summary>The overshoot for the back curves, the amplitude for the elastic ones.</summary>
+    public static float DefaultParameterFor(Ease ease) =>
+        ease is Ease.InElastic or Ease.OutElastic or Ease.InOutElastic ? DefaultAmplitude : DefaultOvershoot;
 
     private static double PowerIn(double x, int power) => Math.Pow(x, power);
 

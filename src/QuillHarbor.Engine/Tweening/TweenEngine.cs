@@ -219,7 +219,7 @@ public sealed class TweenEngine : IFrameTicker
         where T : Tween, new()
     {
         T tween = _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
-        tween.SetEaseCore(DefaultEase, EaseFunctions.DefaultOvershoot, EaseFunctions.DefaultPeriod);
+        tween.SetEaseCore(DefaultEase, EaseFunctions.DefaultParameterFor(DefaultEase), EaseFunctions.DefaultPeriod);
         return tween;
     }
 

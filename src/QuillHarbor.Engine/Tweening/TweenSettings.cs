@@ -25,7 +25,7 @@ public static class TweenSettings
     public static T SetEase<T>(this T tween, Ease ease)
         where T : Tween
     {
-        tween.SetEaseCore(ease, EaseFunctions.DefaultOvershoot, EaseFunctions.DefaultPeriod);
+        tween.SetEaseCore(ease, EaseFunctions.DefaultParameterFor(ease), EaseFunctions.DefaultPeriod);
         return tween;
     }
 
