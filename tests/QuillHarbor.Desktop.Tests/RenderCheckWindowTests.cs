@@ -28,7 +28,7 @@ public sealed class RenderCheckWindowTests(VirtualScreen screen) : IDisposable
     {
         var capture = Path.Combine(RepositoryPaths.Captures, ReferenceName);
         File.Delete(capture);
-        using (var run = new ProgramRun(screen, _dataFolder, "--scene", DeveloperScenes.RenderCheck, "--window", $"{WindowWidth}x{WindowHeight}", "--screenshot", capture, "--frames", "3"))
+        using (var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.RenderCheck, "--window", $"{WindowWidth}x{WindowHeight}", "--screenshot", capture, "--frames", "3"]))
         {
             Assert.True(run.WaitForExit() == 0, run.Transcript);
         }

@@ -15,7 +15,7 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
     public void A_drag_and_escape_on_the_window_reach_the_scene_in_canvas_units()
     {
         Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
-        using var run = new ProgramRun(screen, _dataFolder, "--scene", DeveloperScenes.PointerLog, "--window", "540x960");
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
         run.WaitForLine("First frame drawn");
         var window = screen.RunTool("xdotool", $"search --sync --onlyvisible --name \"^{GameWindowHost.WindowTitle}$\"").Split('\n')[0].Trim();
 
@@ -35,11 +35,20 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
     [Fact]
     public void A_stop_signal_quits_the_game_and_exits_cleanly()
     {
-        using var run = new ProgramRun(screen, _dataFolder, "--scene", DeveloperScenes.PointerLog, "--window", "540x960");
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
         run.WaitForLine("First frame drawn");
         run.Terminate();
         Assert.True(run.WaitForExit() == 0, run.Transcript);
         Assert.Contains(run.Lines, l => l.Contains(PointerLogScene.QuitMessage, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_program_says_so_once_and_runs_silently()
+    {
+        var noDevice = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" };
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.RenderCheck, "--frames", "2"], noDevice);
+        Assert.True(run.WaitForExit() == 0, run.Transcript);
+        Assert.Single(run.Lines, l => l.Contains("No sound device", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
