@@ -1,4 +1,5 @@
 using QuillHarbor.Content.Sound;
+using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content;
 
@@ -8,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
         ["sound"] = SoundCommand.Run,
+        ["words"] = BonusListCommand.Run,
     };
 
     public static int Main(string[] args)
