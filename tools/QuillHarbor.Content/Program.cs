@@ -1,3 +1,4 @@
+using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Sound;
 
 namespace QuillHarbor.Content;
@@ -7,6 +8,7 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
+        ["art"] = ArtCommand.Run,
         ["sound"] = SoundCommand.Run,
     };
 
