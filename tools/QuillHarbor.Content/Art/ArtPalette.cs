@@ -30,7 +30,7 @@ public static class ArtPalette
     /// <summary>Close, wrong word, the first gift box.</summary>
     public static readonly SKColor Coral = new(0xFF, 0x6B, 0x5E);
 
-    public static readonly SKColor CoralDeep = new(0xD9, 0x45, 0x3C);
+    public static readonly SKColor CoralDeep = new(0xC8, 0x3A, 0x32);
 
     /// <summary>Play and continue buttons, the second gift box.</summary>
     public static readonly SKColor Teal = new(0x12, 0xA5, 0x94);
@@ -52,6 +52,40 @@ public static class ArtPalette
     public static readonly SKColor Sun = new(0xFF, 0xC8, 0x64);
 
     public static readonly SKColor Shadow = new(0x10, 0x12, 0x30, 0x50);
+
+    /// <summary>Every pairing of text and the surface it is set on, with what it is used for.</summary>
+    public static IReadOnlyList<(string Use, SKColor Text, SKColor Surface)> TextPairs { get; } =
+    [
+        ("panel text, target slots", Ink, Paper),
+        ("labels on panels", InkSoft, Paper),
+        ("button labels on white", Ink, White),
+        ("grid letters on the white cell", Ink, White),
+        ("titles on the special chapters' bright ribbons", DeepBlue, GoldLight),
+        ("white text on the play button", White, TealDeep),
+        ("white text on the close and wrong banners", White, CoralDeep),
+        ("white text on the popup header", White, VioletDeep),
+        ("white text on the ink title ribbon", White, Ink),
+        ("coin count on the ink coin panel", GoldLight, Ink),
+    ];
+
+    /// <summary>Contrast ratio of two opaque colours, as used for text legibility (1 to 21).</summary>
+    public static double ContrastRatio(SKColor a, SKColor b)
+    {
+        var la = RelativeLuminance(a);
+        var lb = RelativeLuminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    public static double RelativeLuminance(SKColor c)
+    {
+        static double Channel(byte v)
+        {
+            var s = v / 255.0;
+            return s <= 0.03928 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4);
+        }
+
+        return 0.2126 * Channel(c.Red) + 0.7152 * Channel(c.Green) + 0.0722 * Channel(c.Blue);
+    }
 
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {

@@ -10,11 +10,11 @@ namespace QuillHarbor.Content.Art;
 public static class ContactSheet
 {
     public const int Width = 1600;
-    public const int JpegQuality = 80;
+    public const int JpegQuality = 74;
 
     private const int Gap = 12;
     private const int IconShown = 80;
-    private const int ButtonDisc = 104;
+    private const int ButtonDisc = 116;
     private const int PropMax = 180;
 
     private static readonly SKColor Page = new(0xF3, 0xEE, 0xE4);
@@ -76,7 +76,7 @@ public static class ContactSheet
                     using var shadow = new SKPaint { IsAntialias = true, Color = ArtPalette.Shadow };
                     canvas.DrawCircle(at.MidX, at.MidY + 4, at.Width / 2, shadow);
                     canvas.DrawCircle(at.MidX, at.MidY, at.Width / 2, disc);
-                    var icon = SKRect.Create(at.MidX - IconShown / 2f * 0.8f, at.MidY - IconShown / 2f * 0.8f, IconShown * 0.8f, IconShown * 0.8f);
+                    var icon = SKRect.Create(at.MidX - IconShown / 2f, at.MidY - IconShown / 2f, IconShown, IconShown);
                     canvas.DrawImage(image, icon, quality, sampling);
                 }
                 else

@@ -42,19 +42,25 @@ public static class PropPainter
 
     private static SKPaint Stroke(SKColor color, float width) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        Color = color,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     private static SKPaint Radial(SKPoint centre, float radius, SKColor inner, SKColor outer) => new()
     {
-        IsAntialias = true, IsDither = true,
+        IsAntialias = true,
+        IsDither = true,
         Shader = SKShader.CreateRadialGradient(centre, radius, [inner, outer], [0f, 1f], SKShaderTileMode.Clamp),
     };
 
     private static SKPaint Vertical(float top, float bottom, SKColor upper, SKColor lower) => new()
     {
-        IsAntialias = true, IsDither = true,
+        IsAntialias = true,
+        IsDither = true,
         Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [upper, lower], [0f, 1f], SKShaderTileMode.Clamp),
     };
 
@@ -231,7 +237,8 @@ public static class PropPainter
         c.Restore();
         using var face = new SKPaint
         {
-            IsAntialias = true, IsDither = true,
+            IsAntialias = true,
+            IsDither = true,
             Shader = SKShader.CreateLinearGradient(new SKPoint(6, 8), new SKPoint(144, 92), [ArtPalette.Coral, ArtPalette.Gold], [0f, 1f], SKShaderTileMode.Clamp),
         };
         c.DrawPath(ticket, face);
@@ -301,7 +308,8 @@ public static class PropPainter
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, IsDither = true,
+            IsAntialias = true,
+            IsDither = true,
             Shader = SKShader.CreateRadialGradient(new SKPoint(50, 50), 50,
                 [ArtPalette.White.WithAlpha(0), ArtPalette.White.WithAlpha(60), ArtPalette.White, ArtPalette.White.WithAlpha(0)],
                 [0f, 0.7f, 0.88f, 1f], SKShaderTileMode.Clamp),

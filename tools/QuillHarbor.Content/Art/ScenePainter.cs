@@ -15,9 +15,14 @@ public sealed class ScenePainter
     private const float SunWander = 0.16f;
     private const float BrightLand = 0.8f;
     private const float CapeTip = 0.68f;
+    private const float FullMoonScale = 1.6f;
+
+    /// <summary>Paler (above 0) or deeper (below 0) skies per landscape, in <see cref="SceneKind"/> order.</summary>
+    private static readonly float[] SkyLift = [0.12f, -0.06f, -0.14f, -0.1f, 0.04f, -0.12f, 0.14f, 0.08f, 0.1f, -0.02f, 0f];
 
     /// <summary>Night and dusk skies take more of the theme colour: a dark sky has little colour of its own.</summary>
     private const float ThemeTintDarkSky = 0.3f;
+    private const float ThemeTintNightSky = 0.45f;
 
     private readonly SKCanvas _canvas;
     private readonly float _w;
@@ -54,6 +59,11 @@ public sealed class ScenePainter
         var horizon = _h * HorizonFraction(_recipe.Kind, _w > _h);
         Sky(horizon);
         Stars(horizon);
+        if (HasAurora)
+        {
+            Aurora(horizon);
+        }
+
         SunOrMoon(horizon);
         Clouds(horizon);
         switch (_recipe.Kind)
@@ -72,24 +82,42 @@ public sealed class ScenePainter
         }
     }
 
+    /// <summary>Where the land meets the sky; it differs by landscape so the pictures differ in their build too.</summary>
     private static float HorizonFraction(SceneKind kind, bool wide) => (kind, wide) switch
     {
         (SceneKind.Skies, _) => 0.84f,
-        (SceneKind.Sea or SceneKind.Islands or SceneKind.Harbour, false) => 0.62f,
-        (SceneKind.Sea or SceneKind.Islands or SceneKind.Harbour, true) => 0.6f,
-        (SceneKind.Dunes, _) => 0.6f,
+        (SceneKind.Sea or SceneKind.Harbour, _) => wide ? 0.6f : 0.62f,
+        (SceneKind.Islands, _) => wide ? 0.6f : 0.56f,
         (_, true) => 0.5f,
+        (SceneKind.Hills, _) => 0.56f,
+        (SceneKind.Forest, _) => 0.46f,
+        (SceneKind.Fields, _) => 0.5f,
+        (SceneKind.Dunes, _) => 0.64f,
+        (SceneKind.Lake, _) => 0.48f,
+        (SceneKind.Snow, _) => 0.54f,
         _ => 0.52f,
     };
 
     private void Sky(float horizon)
     {
-        var tint = _recipe.Time is TimeOfDay.Night or TimeOfDay.Dusk ? ThemeTintDarkSky : ThemeTintSky;
+        var tint = _recipe.Time switch
+        {
+            TimeOfDay.Night => ThemeTintNightSky,
+            TimeOfDay.Dusk => ThemeTintDarkSky,
+            _ => ThemeTintSky,
+        };
         var middle = ArtPalette.Mix(_light.Middle, _theme, tint);
+        var top = ArtPalette.Mix(_light.Top, _theme, tint * 0.5f);
+        var low = ArtPalette.Mix(_light.Horizon, _theme, tint * 0.3f);
+        // Each landscape keeps its own hour within its light: some skies a little deeper, some a little paler.
+        var lift = _recipe.Time == TimeOfDay.Day ? 0 : SkyLift[(int)_recipe.Kind];
+        var towards = lift > 0 ? ArtPalette.White : new SKColor(0x05, 0x06, 0x14);
+        top = ArtPalette.Mix(top, towards, MathF.Abs(lift));
+        middle = ArtPalette.Mix(middle, towards, MathF.Abs(lift));
         using var paint = new SKPaint { IsDither = true };
         paint.Shader = SKShader.CreateLinearGradient(
             new SKPoint(0, 0), new SKPoint(0, horizon),
-            [ArtPalette.Mix(_light.Top, _theme, tint * 0.5f), middle, ArtPalette.Mix(_light.Horizon, _theme, tint * 0.3f)],
+            [top, middle, low],
             [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
         _canvas.DrawRect(0, 0, _w, _h, paint);
     }
@@ -108,19 +136,57 @@ public sealed class ScenePainter
         }
     }
 
+    /// <summary>Open water and open land get a full moon; mountains, snow, forest and the open sky get the
+    /// northern lights instead, so the night pictures do not all look alike.</summary>
+    private bool FullMoon => _light.IsNight && _recipe.Kind is SceneKind.Sea or SceneKind.Lake or SceneKind.Islands or SceneKind.Dunes or SceneKind.Fields;
+
+    private bool HasAurora => _light.IsNight && _recipe.Kind is SceneKind.Snow or SceneKind.Mountains or SceneKind.Forest or SceneKind.Skies;
+
+    private void Aurora(float horizon)
+    {
+        var hueShift = ArtPalette.Mix(new SKColor(0x5C, 0xF2, 0xC0), _theme, 0.35f);
+        for (var band = 0; band < 3; band++)
+        {
+            using var curtain = new SKPath();
+            var top = horizon * _random.Range(0.12f, 0.3f) + band * 30 * U;
+            var depth = _random.Range(60, 110) * U;
+            var phase = _random.Range(0, MathF.Tau);
+            var waves = _random.Range(1.2f, 2.2f);
+            curtain.MoveTo(0, top + 40 * U * MathF.Sin(phase));
+            for (var i = 1; i <= 60; i++)
+            {
+                var fx = i / 60f;
+                curtain.LineTo(fx * _w, top + 40 * U * MathF.Sin(phase + fx * MathF.Tau * waves * 0.5f));
+            }
+
+            for (var i = 60; i >= 0; i--)
+            {
+                var fx = i / 60f;
+                curtain.LineTo(fx * _w, top + depth + 40 * U * MathF.Sin(phase + fx * MathF.Tau * waves * 0.5f));
+            }
+
+            curtain.Close();
+            using var paint = new SKPaint { IsAntialias = true, IsDither = true };
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top - 40 * U), new SKPoint(0, top + depth + 40 * U),
+                [hueShift.WithAlpha(0), hueShift.WithAlpha((byte)(70 - band * 15)), hueShift.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10 * U);
+            _canvas.DrawPath(curtain, paint);
+        }
+    }
+
     private void SunOrMoon(float horizon)
     {
         var cx = _w * _sunX;
         var cy = _light.SunY >= 0 ? _h * (_light.SunY + _sunLift) : horizon + _h * (_light.SunY - MathF.Abs(_sunLift));
-        var r = MathF.Min(_w, _h) * _light.SunRadius;
+        var r = MathF.Min(_w, _h) * _light.SunRadius * (FullMoon ? FullMoonScale : 1);
         using var glow = new SKPaint { IsDither = true };
         glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r * 7,
-            [_light.SunColor.WithAlpha(_light.IsNight ? (byte)70 : (byte)150), _light.SunColor.WithAlpha(0)],
+            [_light.SunColor.WithAlpha(_light.IsNight ? FullMoon ? (byte)110 : (byte)60 : (byte)150), _light.SunColor.WithAlpha(0)],
             [0f, 1f], SKShaderTileMode.Clamp);
         _canvas.DrawCircle(cx, cy, r * 7, glow);
         using var disc = new SKPaint { IsAntialias = true, Color = _light.SunColor };
         disc.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f * U);
-        if (_light.IsNight)
+        if (_light.IsNight && !FullMoon)
         {
             // A crescent: the disc less an offset disc.
             using var moon = new SKPath();
@@ -443,8 +509,8 @@ public sealed class ScenePainter
             var depth = 0.35f + i * 0.3f;
             var cx = _w * (0.2f + 0.3f * i + _random.Range(-0.08f, 0.08f));
             var cy = horizon + (0.03f + i * 0.08f) * _h;
-            var rx = (60 + i * 40) * U;
-            var ry = (24 + i * 14) * U;
+            var rx = (80 + i * 55) * U;
+            var ry = (34 + i * 20) * U;
             // The island is the top half of an oval sitting on its own waterline, with a beach rim and a faint
             // reflection under it.
             using var reflection = new SKPaint { IsAntialias = true, Color = Land(GrassDeep, depth).WithAlpha(60) };
