@@ -82,7 +82,7 @@ public static class PropPainter
         {
             var a = i / (float)rays * MathF.Tau;
             var len = i % 2 == 0 ? 46f : 40f;
-            var half = MathF.PI / rays * 0.5f;
+            var half = MathF.PI / rays * 0.7f;
             using var path = new SKPath();
             path.MoveTo(centre.X + MathF.Cos(a - half) * 24, centre.Y + MathF.Sin(a - half) * 24);
             path.LineTo(centre.X + MathF.Cos(a) * len, centre.Y + MathF.Sin(a) * len);
@@ -206,9 +206,10 @@ public static class PropPainter
         }
 
         SoftShadow(c, new SKRect(14, 86, 86, 98));
-        using var inside = Fill(ArtPalette.CoralDeep);
-        c.DrawRoundRect(18, 46, 64, 10, 3, 3, inside);
         BoxBody(c, ArtPalette.Coral, ArtPalette.CoralDeep, ArtPalette.Gold);
+        // The open mouth of the box, lit from inside.
+        using var inside = Vertical(46, 56, ArtPalette.Mix(ArtPalette.CoralDeep, ArtPalette.Ink, 0.35f), ArtPalette.GoldLight);
+        c.DrawRoundRect(19, 46, 62, 9, 3, 3, inside);
         // The lid, tipped back and to the side.
         c.Save();
         c.RotateDegrees(-24, 20, 40);

@@ -134,7 +134,7 @@ public static class SoundEffects
             });
         }
 
-        Synth.AddNoise(buffer, 0.15, 0.7, 0.18, 9000, 5000, 0.2, 0xB0B05u);
+        Synth.AddNoise(buffer, 0.15, 0.7, 0.1, 9000, 5000, 0.2, 0xB0B05u);
         return buffer;
     }
 
@@ -162,7 +162,7 @@ public static class SoundEffects
         }
 
         Synth.Add(buffer, new Tone { Frequency = Synth.NoteFrequency(48), Start = 0.48, Duration = 1.4, Decay = 0.5, Attack = 0.01, Level = 0.6, Partials = Tone.Soft });
-        Synth.AddNoise(buffer, 0.5, 1.4, 0.12, 10000, 6000, 0.1, 0xC0FFEEu);
+        Synth.AddNoise(buffer, 0.5, 1.4, 0.07, 10000, 6000, 0.1, 0xC0FFEEu);
         return buffer;
     }
 
