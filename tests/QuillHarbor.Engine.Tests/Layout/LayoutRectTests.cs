@@ -5,7 +5,6 @@ namespace QuillHarbor.Engine.Tests.Layout;
 
 public sealed class LayoutRectTests
 {
-    private const float Tolerance = 1e-3f;
     private readonly HeadlessHost _host = new();
 
     [Fact]
@@ -18,13 +17,13 @@ public sealed class LayoutRectTests
         panel.Rect.SizeDelta = new Vector2(-100f, -60f);
         panel.Rect.AnchoredPosition = new Vector2(0f, 10f);
 
-        AssertClose(new Vector2(980f, 900f), panel.Rect.Size);
+        VectorAssert.Close(new Vector2(980f, 900f), panel.Rect.Size);
 
         // Lower half of the screen, centred, raised by 10 (y up), so 10 less in canvas units (y down).
-        AssertClose(new Vector2(540f, 1440f - 10f), panel.Rect.CanvasCenter);
+        VectorAssert.Close(new Vector2(540f, 1440f - 10f), panel.Rect.CanvasCenter);
 
         _host.World.CanvasHeight = 2400f;
-        AssertClose(new Vector2(980f, 1140f), panel.Rect.Size);
+        VectorAssert.Close(new Vector2(980f, 1140f), panel.Rect.Size);
     }
 
     [Fact]
@@ -39,9 +38,9 @@ public sealed class LayoutRectTests
         cell.Rect.Size = new Vector2(keySize, keySize);
         cell.Rect.AnchoredPosition = new Vector2(keySize * 2.5f, -keySize * 1.5f);
 
-        AssertClose(new Vector2(485f, -291f), cell.Rect.AnchoredPosition);
+        VectorAssert.Close(new Vector2(485f, -291f), cell.Rect.AnchoredPosition);
         var trayTopLeft = new Vector2(540f - 485f, 960f - 485f);
-        AssertClose(trayTopLeft + new Vector2(485f, 291f), cell.Rect.CanvasCenter);
+        VectorAssert.Close(trayTopLeft + new Vector2(485f, 291f), cell.Rect.CanvasCenter);
     }
 
     [Theory]
@@ -56,7 +55,7 @@ public sealed class LayoutRectTests
         box.Rect.Size = new Vector2(100f, 50f);
         box.Rect.Pivot = new Vector2(pivotX, pivotY);
         box.Rect.AnchoredPosition = new Vector2(x, y);
-        AssertClose(new Vector2(540f + centerDx, 960f + centerDy), box.Rect.CanvasCenter);
+        VectorAssert.Close(new Vector2(540f + centerDx, 960f + centerDy), box.Rect.CanvasCenter);
     }
 
     [Fact]
@@ -70,13 +69,13 @@ public sealed class LayoutRectTests
         hand.Rect.AnchoredPosition = new Vector2(100f, 0f);
 
         // 100 to the right, doubled and turned a quarter counter-clockwise: 200 up on screen.
-        AssertClose(new Vector2(540f, 960f - 200f), hand.Rect.CanvasCenter);
+        VectorAssert.Close(new Vector2(540f, 960f - 200f), hand.Rect.CanvasCenter);
         var world = hand.Rect.WorldPosition;
-        AssertClose(Vector2.Zero, hand.Rect.WorldToLocal(world));
-        AssertClose(new Vector2(100f, 0f), arm.Rect.WorldToLocal(world));
+        VectorAssert.Close(Vector2.Zero, hand.Rect.WorldToLocal(world));
+        VectorAssert.Close(new Vector2(100f, 0f), arm.Rect.WorldToLocal(world));
 
         hand.Rect.WorldPosition = new Vector2(540f, 960f);
-        AssertClose(Vector2.Zero, hand.Rect.AnchoredPosition);
+        VectorAssert.Close(Vector2.Zero, hand.Rect.AnchoredPosition);
     }
 
     [Fact]
@@ -92,11 +91,6 @@ public sealed class LayoutRectTests
         letter.Rect.AnchoredPosition = new Vector2(10f, 20f);
         var before = letter.Rect.CanvasCenter;
         letter.SetParentKeepingWorldPosition(b);
-        AssertClose(before, letter.Rect.CanvasCenter);
-    }
-
-    private static void AssertClose(Vector2 expected, Vector2 actual)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
+        VectorAssert.Close(before, letter.Rect.CanvasCenter);
     }
 }
