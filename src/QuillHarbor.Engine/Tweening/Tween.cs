@@ -20,6 +20,7 @@ public abstract class Tween
     private protected const double BeforeStart = -1.0;
 
     private double _elapsed;
+    private bool _finishing;
     private int _completedLoops;
     private bool _hasRendered;
     private Action? _onStart;
@@ -174,9 +175,15 @@ public abstract class Tween
             return;
         }
 
+        if (_finishing)
+        {
+            // Asked again from a callback of the jump to the end: that jump kills the tween when it is done.
+            return;
+        }
+
         if (complete)
         {
-            GoTo(EndTime(), fireCallbacks: true);
+            FinishNow();
         }
 
         MarkKilled();
@@ -185,12 +192,12 @@ public abstract class Tween
     /// <summary>Jumps to the end, firing the completion callbacks; then kills the tween unless auto-kill is off.</summary>
     public void Complete()
     {
-        if (IsKilled || Engine is null || Parent is not null)
+        if (IsKilled || Engine is null || Parent is not null || _finishing)
         {
             return;
         }
 
-        GoTo(EndTime(), fireCallbacks: true);
+        FinishNow();
         if (AutoKill)
         {
             MarkKilled();
@@ -395,6 +402,7 @@ public abstract class Tween
     {
         Version++;
         _elapsed = 0;
+        _finishing = false;
         _completedLoops = 0;
         _hasRendered = false;
         _onStart = null;
@@ -457,6 +465,19 @@ public abstract class Tween
         _completedLoops = 0;
         _hasRendered = false;
         IsComplete = false;
+    }
+
+    private void FinishNow()
+    {
+        _finishing = true;
+        try
+        {
+            GoTo(EndTime(), fireCallbacks: true);
+        }
+        finally
+        {
+            _finishing = false;
+        }
     }
 
     private double PassStart() => _loopType == LoopType.Yoyo ? 0.0 : BeforeStart;
