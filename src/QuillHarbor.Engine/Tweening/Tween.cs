@@ -244,6 +244,7 @@ public abstract class Tween
             return;
         }
 
+        double requested = time;
         double full = FullDuration;
         time = ClampTime(time, full);
         double previous = _elapsed;
@@ -263,8 +264,9 @@ public abstract class Tween
                 _loops = 1;
             }
 
+            // Startup may settle the duration (speed-based tweens, sequences filled late), so clamp again.
             full = FullDuration;
-            time = ClampTime(time, full);
+            time = ClampTime(requested, full);
             _elapsed = time;
             if (fireCallbacks)
             {
