@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Timing;
 
 namespace QuillHarbor.Engine.Tweening;
@@ -65,22 +66,15 @@ public sealed class TweenEngine : IFrameTicker
                 continue;
             }
 
-            if (tween.LinkSaysKill())
+            try
             {
-                tween.MarkKilled();
-                continue;
+                AdvanceOne(tween, deltaTime);
             }
-
-            if (!tween.IsRunning || tween.IsComplete || tween.LinkSaysWait())
+            catch (Exception failure)
             {
-                continue;
-            }
-
-            float scale = Math.Max(0f, tween.IgnoresTimeScale ? tween.TimeScale : tween.TimeScale * TimeScale);
-            tween.Advance(deltaTime * (double)scale);
-            if (tween.IsComplete && tween.AutoKill)
-            {
-                tween.MarkKilled();
+                // One broken animation (a setter on a torn-down view, a throwing callback) must not stop the others.
+                Log.Error($"A tween failed and was stopped: {failure}");
+                StopFailed(tween);
             }
         }
 
@@ -200,6 +194,39 @@ public sealed class TweenEngine : IFrameTicker
         }
 
         return false;
+    }
+
+    private void AdvanceOne(Tween tween, float deltaTime)
+    {
+        if (tween.LinkSaysKill())
+        {
+            tween.MarkKilled();
+            return;
+        }
+
+        if (!tween.IsRunning || tween.IsComplete || tween.LinkSaysWait())
+        {
+            return;
+        }
+
+        float scale = Math.Max(0f, tween.IgnoresTimeScale ? tween.TimeScale : tween.TimeScale * TimeScale);
+        tween.Advance(deltaTime * (double)scale);
+        if (tween.IsComplete && tween.AutoKill)
+        {
+            tween.MarkKilled();
+        }
+    }
+
+    private static void StopFailed(Tween tween)
+    {
+        try
+        {
+            tween.MarkKilled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"A failed tween's kill callback failed too: {failure}");
+        }
     }
 
     internal void Recycle(Tween tween)
