@@ -20,6 +20,7 @@ public abstract class Tween
     private protected const double BeforeStart = -1.0;
 
     private double _elapsed;
+    private int _loopsSetting = 1;
     private bool _finishing;
     private int _completedLoops;
     private bool _hasRendered;
@@ -119,6 +120,7 @@ public abstract class Tween
         }
 
         _loops = loops < 0 ? -1 : Math.Max(1, loops);
+        _loopsSetting = _loops;
         _loopType = loopType;
     }
 
@@ -397,7 +399,11 @@ public abstract class Tween
         return delay;
     }
 
-    internal void ForceSingleLoop() => _loops = 1;
+    internal void ForceSingleLoop()
+    {
+        _loops = 1;
+        _loopsSetting = 1;
+    }
 
     /// <summary>Clears every setting so the object can be handed out again.</summary>
     internal virtual void Reset()
@@ -417,6 +423,7 @@ public abstract class Tween
         _delay = 0f;
         _duration = 0f;
         _loops = 1;
+        _loopsSetting = 1;
         _loopType = LoopType.Restart;
         _ease = Ease.Linear;
         _easeOvershoot = EaseFunctions.DefaultOvershoot;
@@ -463,6 +470,8 @@ public abstract class Tween
             RenderRewind();
         }
 
+        // Completing an endless tween gave it an end; playing it again makes it endless once more.
+        _loops = _loopsSetting;
         _elapsed = includeDelay ? 0 : _delay;
         _completedLoops = 0;
         _hasRendered = false;

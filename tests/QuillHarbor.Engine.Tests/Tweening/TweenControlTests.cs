@@ -122,6 +122,22 @@ public sealed class TweenControlTests
     }
 
     [Fact]
+    public void Completing_an_endless_tween_ends_its_current_pass_and_a_restart_makes_it_endless_again()
+    {
+        var tween = Recorded(_engine.To(() => _value, v => _value = v, 10f, 1f).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false));
+        _engine.Tick(1.5f);
+
+        tween.Complete();
+        Assert.Equal(0f, _value);
+        Assert.Equal(["start", "complete"], _events);
+
+        tween.Restart();
+        _engine.Tick(5.5f);
+        Assert.True(tween.IsPlaying);
+        Assert.Equal(5f, _value, Precision);
+    }
+
+    [Fact]
     public void Kill_by_target_stops_only_that_targets_tweens()
     {
         var badge = new object();
