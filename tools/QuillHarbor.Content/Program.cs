@@ -1,3 +1,4 @@
+using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
@@ -10,6 +11,7 @@ public static class Program
     {
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
+        ["layout"] = LayoutBench.Run,
     };
 
     public static int Main(string[] args)
