@@ -1,4 +1,6 @@
+using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
+using QuillHarbor.Content.Levels;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
@@ -12,6 +14,8 @@ public static class Program
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
         ["layout"] = LayoutBench.Run,
+        ["levels"] = LevelsCommand.Run,
+        ["chapters"] = ChaptersCommand.Run,
     };
 
     public static int Main(string[] args)
