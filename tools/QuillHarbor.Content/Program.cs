@@ -1,5 +1,9 @@
 using QuillHarbor.Content.Art;
+using QuillHarbor.Content.Chapters;
+using QuillHarbor.Content.Layout;
+using QuillHarbor.Content.Levels;
 using QuillHarbor.Content.Sound;
+using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content;
 
@@ -10,6 +14,10 @@ public static class Program
     {
         ["art"] = ArtCommand.Run,
         ["sound"] = SoundCommand.Run,
+        ["words"] = BonusListCommand.Run,
+        ["layout"] = LayoutBench.Run,
+        ["levels"] = LevelsCommand.Run,
+        ["chapters"] = ChaptersCommand.Run,
     };
 
     public static int Main(string[] args)
