@@ -104,6 +104,28 @@ public class PictureTests
         Assert.True(alike.Count == 0, "backgrounds too alike: " + string.Join(", ", alike));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(17)]
+    [InlineData(27)]
+    [InlineData(35)]
+    public void Deep_blue_chapter_pictures_are_bright_enough_for_their_blue_text(int number)
+    {
+        // The chapters whose texts are deep blue show bg_NN of their own number; every part of the picture's
+        // upper half, where titles and the panel edges sit, must leave the blue readable.
+        using var full = SKBitmap.Decode(Path.Combine(Assets, "bg", $"bg_{number:D2}.jpg"));
+        using var coarse = full.Resize(new SKImageInfo(6, 10), new SKSamplingOptions(SKFilterMode.Linear));
+        for (var y = 0; y < coarse.Height / 2; y++)
+        {
+            for (var x = 0; x < coarse.Width; x++)
+            {
+                var ratio = ArtPalette.ContrastRatio(ArtPalette.DeepBlue, coarse.GetPixel(x, y));
+                Assert.True(ratio >= 4.5, $"bg_{number:D2} at ({x}, {y}): deep blue contrast {ratio:F2}");
+            }
+        }
+    }
+
     [Fact]
     public void Every_text_colour_pairing_is_readable()
     {

@@ -1,10 +1,11 @@
 namespace QuillHarbor.Content.Art;
 
 /// <summary>
-/// Which landscape each picture shows. Series background n leans towards the theme colour of the n-th series:
-/// the magenta and orange series get dusk, the greens and yellows daylight and dawn (the yellow chapters carry
-/// deep-blue text, so their pictures stay bright), the violets and teals night. Each of the ten landscapes
-/// appears once in each of the four lights.
+/// Which landscape each picture shows. Series background bg_NN belongs to chapter NN (every series of a chapter
+/// shows its chapter's picture) and leans towards that chapter's colours, which repeat every twelve chapters:
+/// magenta and orange chapters get dusk, greens and yellows daylight, violets and teals night. The chapters whose
+/// texts are deep blue (the 3rd, 5th, 17th, 27th and 35th) get bright dawn pictures so that blue reads on them.
+/// Each of the ten landscapes appears once in each of the four lights.
 /// </summary>
 public static class SceneCatalog
 {
@@ -12,33 +13,49 @@ public static class SceneCatalog
 
     private const ulong SeedBase = 0x0A11_C0DE_0000UL;
 
-    /// <summary>Theme colours of the first forty series, in catalogue order.</summary>
-    private static readonly string[] SeriesThemes =
+    /// <summary>Landscape, light and leaning colour of bg_01 … bg_40, in chapter order.</summary>
+    private static readonly (SceneKind Kind, TimeOfDay Time, string Theme)[] SeriesScenes =
     [
-        "ca45e6", "f255be", "f24a82", "54c900", "19c20a", "0abf28", "0abf55", "09ba7f", "ffd51a", "ffdd1a",
-        "ffe51f", "ffed21", "fff726", "d839e6", "ac39e6", "9039e6", "7b45e6", "6255f2", "f0dd0c", "f0e10c",
-        "f2ea0c", "f2ee0c", "f5f50c", "f7b40c", "f5a70c", "f2960c", "f28b0c", "f2820a", "f26179", "f26191",
-        "f261aa", "f261c2", "f25cd9", "13b370", "14bf94", "14bfb1", "15bdcc", "0cb0e6", "f22f2f", "f2502f",
-    ];
-
-    private static readonly (SceneKind Kind, TimeOfDay Time)[] SeriesScenes =
-    [
-        (SceneKind.Skies, TimeOfDay.Dusk), (SceneKind.Sea, TimeOfDay.Dusk), (SceneKind.Islands, TimeOfDay.Dusk),
-        (SceneKind.Hills, TimeOfDay.Day), (SceneKind.Forest, TimeOfDay.Day), (SceneKind.Fields, TimeOfDay.Day),
-        (SceneKind.Lake, TimeOfDay.Day), (SceneKind.Mountains, TimeOfDay.Day),
-        (SceneKind.Fields, TimeOfDay.Dawn), (SceneKind.Hills, TimeOfDay.Dawn), (SceneKind.Dunes, TimeOfDay.Dawn),
-        (SceneKind.Skies, TimeOfDay.Dawn), (SceneKind.Islands, TimeOfDay.Dawn),
-        (SceneKind.Mountains, TimeOfDay.Night), (SceneKind.Lake, TimeOfDay.Night), (SceneKind.Forest, TimeOfDay.Night),
-        (SceneKind.Snow, TimeOfDay.Night), (SceneKind.Hills, TimeOfDay.Night),
-        (SceneKind.Snow, TimeOfDay.Day), (SceneKind.Sea, TimeOfDay.Day), (SceneKind.Dunes, TimeOfDay.Day),
-        (SceneKind.Islands, TimeOfDay.Day), (SceneKind.Skies, TimeOfDay.Day),
-        (SceneKind.Dunes, TimeOfDay.Dusk), (SceneKind.Mountains, TimeOfDay.Dusk), (SceneKind.Fields, TimeOfDay.Dusk),
-        (SceneKind.Hills, TimeOfDay.Dusk), (SceneKind.Lake, TimeOfDay.Dusk),
-        (SceneKind.Sea, TimeOfDay.Dawn), (SceneKind.Lake, TimeOfDay.Dawn), (SceneKind.Mountains, TimeOfDay.Dawn),
-        (SceneKind.Snow, TimeOfDay.Dawn), (SceneKind.Forest, TimeOfDay.Dawn),
-        (SceneKind.Sea, TimeOfDay.Night), (SceneKind.Islands, TimeOfDay.Night), (SceneKind.Skies, TimeOfDay.Night),
-        (SceneKind.Dunes, TimeOfDay.Night), (SceneKind.Fields, TimeOfDay.Night),
-        (SceneKind.Forest, TimeOfDay.Dusk), (SceneKind.Snow, TimeOfDay.Dusk),
+        (SceneKind.Skies, TimeOfDay.Dusk, "f255be"),
+        (SceneKind.Hills, TimeOfDay.Day, "0abf28"),
+        (SceneKind.Fields, TimeOfDay.Dawn, "ffdd1a"),
+        (SceneKind.Mountains, TimeOfDay.Night, "d839e6"),
+        (SceneKind.Skies, TimeOfDay.Dawn, "6255f2"),
+        (SceneKind.Dunes, TimeOfDay.Day, "f2ee0c"),
+        (SceneKind.Dunes, TimeOfDay.Dusk, "f2960c"),
+        (SceneKind.Sea, TimeOfDay.Dusk, "f26191"),
+        (SceneKind.Sea, TimeOfDay.Night, "13b370"),
+        (SceneKind.Sea, TimeOfDay.Day, "0cb0e6"),
+        (SceneKind.Fields, TimeOfDay.Dusk, "f27a24"),
+        (SceneKind.Forest, TimeOfDay.Day, "09b325"),
+        (SceneKind.Islands, TimeOfDay.Dusk, "f255be"),
+        (SceneKind.Lake, TimeOfDay.Day, "0abf28"),
+        (SceneKind.Dunes, TimeOfDay.Dawn, "ffdd1a"),
+        (SceneKind.Forest, TimeOfDay.Night, "d839e6"),
+        (SceneKind.Lake, TimeOfDay.Dawn, "f0dd0c"),
+        (SceneKind.Islands, TimeOfDay.Day, "f2ee0c"),
+        (SceneKind.Mountains, TimeOfDay.Dusk, "f2960c"),
+        (SceneKind.Sea, TimeOfDay.Dawn, "f26191"),
+        (SceneKind.Islands, TimeOfDay.Night, "13b370"),
+        (SceneKind.Lake, TimeOfDay.Night, "0cb0e6"),
+        (SceneKind.Hills, TimeOfDay.Dusk, "f27a24"),
+        (SceneKind.Mountains, TimeOfDay.Day, "09b325"),
+        (SceneKind.Skies, TimeOfDay.Night, "ca45e6"),
+        (SceneKind.Fields, TimeOfDay.Day, "0abf28"),
+        (SceneKind.Islands, TimeOfDay.Dawn, "ffdd1a"),
+        (SceneKind.Snow, TimeOfDay.Night, "ac39e6"),
+        (SceneKind.Hills, TimeOfDay.Night, "6255f2"),
+        (SceneKind.Snow, TimeOfDay.Day, "f2ee0c"),
+        (SceneKind.Lake, TimeOfDay.Dusk, "f2960c"),
+        (SceneKind.Mountains, TimeOfDay.Dawn, "f26191"),
+        (SceneKind.Dunes, TimeOfDay.Night, "14bf94"),
+        (SceneKind.Snow, TimeOfDay.Dusk, "f22f2f"),
+        (SceneKind.Hills, TimeOfDay.Dawn, "f28b24"),
+        (SceneKind.Skies, TimeOfDay.Day, "09b36c"),
+        (SceneKind.Forest, TimeOfDay.Dusk, "f24a82"),
+        (SceneKind.Forest, TimeOfDay.Dawn, "19c20a"),
+        (SceneKind.Snow, TimeOfDay.Dawn, "ffe51f"),
+        (SceneKind.Fields, TimeOfDay.Night, "9039e6"),
     ];
 
     /// <summary>The chapter map's row pictures: one landscape each, in chapter order, leaning to the colour of
@@ -46,25 +63,25 @@ public static class SceneCatalog
     private static readonly (SceneKind Kind, TimeOfDay Time, string Theme)[] ChapterScenes =
     [
         (SceneKind.Harbour, TimeOfDay.Dawn, "f255be"),
-        (SceneKind.Hills, TimeOfDay.Day, "19c20a"),
+        (SceneKind.Hills, TimeOfDay.Day, "0abf28"),
         (SceneKind.Dunes, TimeOfDay.Day, "ffdd1a"),
-        (SceneKind.Mountains, TimeOfDay.Night, "ac39e6"),
-        (SceneKind.Islands, TimeOfDay.Day, "f0e10c"),
-        (SceneKind.Fields, TimeOfDay.Dusk, "f5a70c"),
+        (SceneKind.Mountains, TimeOfDay.Night, "d839e6"),
+        (SceneKind.Islands, TimeOfDay.Dawn, "7b45e6"),
+        (SceneKind.Fields, TimeOfDay.Day, "f5f50c"),
+        (SceneKind.Dunes, TimeOfDay.Dusk, "f2960c"),
         (SceneKind.Lake, TimeOfDay.Dawn, "f26191"),
         (SceneKind.Sea, TimeOfDay.Night, "14bf94"),
-        (SceneKind.Snow, TimeOfDay.Dusk, "f22f2f"),
-        (SceneKind.Forest, TimeOfDay.Day, "42b308"),
-        (SceneKind.Skies, TimeOfDay.Dawn, "ffd51a"),
         (SceneKind.Mountains, TimeOfDay.Day, "0cb0e6"),
+        (SceneKind.Snow, TimeOfDay.Dusk, "f27a24"),
+        (SceneKind.Forest, TimeOfDay.Day, "09b325"),
     ];
 
     public static int ChapterPictureCount => ChapterScenes.Length;
 
     public static SceneRecipe SeriesBackground(int number)
     {
-        var (kind, time) = SeriesScenes[number - 1];
-        return new SceneRecipe(kind, time, SeriesThemes[number - 1], SeedBase + (ulong)number);
+        var (kind, time, theme) = SeriesScenes[number - 1];
+        return new SceneRecipe(kind, time, theme, SeedBase + (ulong)number);
     }
 
     public static SceneRecipe ChapterPicture(int number)

@@ -18,7 +18,7 @@ public sealed class ScenePainter
     private const float FullMoonScale = 1.6f;
 
     /// <summary>Paler (above 0) or deeper (below 0) skies per landscape, in <see cref="SceneKind"/> order.</summary>
-    private static readonly float[] SkyLift = [0.12f, -0.06f, -0.14f, -0.1f, 0.04f, -0.12f, 0.14f, 0.08f, 0.1f, -0.02f, 0f];
+    private static readonly float[] SkyLift = [0.12f, -0.06f, -0.14f, 0.02f, 0.04f, -0.12f, 0.14f, 0.08f, 0.1f, -0.02f, 0f];
 
     /// <summary>Night and dusk skies take more of the theme colour: a dark sky has little colour of its own.</summary>
     private const float ThemeTintDarkSky = 0.3f;
