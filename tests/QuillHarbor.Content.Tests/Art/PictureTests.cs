@@ -17,7 +17,7 @@ public class PictureTests
 
     private static readonly string Assets = Path.Combine(AssetFolder.RepositoryRoot(), "assets");
 
-    private static PictureSpec Spec(string path) => ArtBook.All.Single(s => s.Path == path);
+    private static PictureEntry Entry(string path) => ArtBook.All.Single(s => s.Path == path);
 
     [Theory]
     [InlineData("bg/bg_07")]
@@ -26,8 +26,8 @@ public class PictureTests
     [InlineData("ui/gift_box_open")]
     public void Painting_a_picture_twice_gives_the_same_bytes(string path)
     {
-        var spec = Spec(path);
-        Assert.Equal(PictureEncoder.RenderAndEncode(spec), PictureEncoder.RenderAndEncode(spec));
+        var picture = Entry(path);
+        Assert.Equal(PictureEncoder.RenderAndEncode(picture), PictureEncoder.RenderAndEncode(picture));
     }
 
     [Theory]
@@ -36,10 +36,10 @@ public class PictureTests
     [InlineData("ui/coin")]
     public void Committed_pictures_are_what_the_generator_paints(string path)
     {
-        var spec = Spec(path);
-        using var fresh = PictureEncoder.Render(spec);
-        using var freshDecoded = SKBitmap.Decode(PictureEncoder.Encode(fresh, spec.Format));
-        using var committed = SKBitmap.Decode(Path.Combine(Assets, spec.FileName));
+        var picture = Entry(path);
+        using var fresh = PictureEncoder.Render(picture);
+        using var freshDecoded = SKBitmap.Decode(PictureEncoder.Encode(fresh, picture.Format));
+        using var committed = SKBitmap.Decode(Path.Combine(Assets, picture.FileName));
         Assert.True(MeanDifference(freshDecoded, committed) < SameArtTolerance, $"{path} is stale: run the content tool's art command");
     }
 

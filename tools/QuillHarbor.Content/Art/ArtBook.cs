@@ -17,11 +17,11 @@ public static class ArtBook
     public const string IconGroup = "icon";
     public const string PropGroup = "prop";
 
-    public static IReadOnlyList<PictureSpec> All { get; } = Build();
+    public static IReadOnlyList<PictureEntry> All { get; } = Build();
 
-    private static List<PictureSpec> Build()
+    private static List<PictureEntry> Build()
     {
-        var all = new List<PictureSpec>();
+        var all = new List<PictureEntry>();
         for (var n = 1; n <= SceneCatalog.SeriesBackgroundCount; n++)
         {
             var recipe = SceneCatalog.SeriesBackground(n);
@@ -38,17 +38,17 @@ public static class ArtBook
 
         foreach (var (name, paint) in IconPainter.Icons)
         {
-            all.Add(new PictureSpec("ui/icon_" + name, IconSize, IconSize, PictureFormat.Png, IconGroup, paint));
+            all.Add(new PictureEntry("ui/icon_" + name, IconSize, IconSize, PictureFormat.Png, IconGroup, paint));
         }
 
         foreach (var prop in PropPainter.Props)
         {
-            all.Add(new PictureSpec("ui/" + prop.Name, prop.Width, prop.Height, PictureFormat.Png, PropGroup, prop.Paint));
+            all.Add(new PictureEntry("ui/" + prop.Name, prop.Width, prop.Height, PictureFormat.Png, PropGroup, prop.Paint));
         }
 
         return all;
     }
 
-    private static PictureSpec Scene(string path, int width, int height, string group, SceneRecipe recipe) =>
+    private static PictureEntry Scene(string path, int width, int height, string group, SceneRecipe recipe) =>
         new(path, width, height, PictureFormat.Jpeg, group, (canvas, w, h) => ScenePainter.Paint(canvas, w, h, recipe));
 }

@@ -24,12 +24,12 @@ public static class ArtCommand
         long total = 0;
         try
         {
-            foreach (var spec in ArtBook.All)
+            foreach (var picture in ArtBook.All)
             {
-                var bitmap = PictureEncoder.Render(spec);
-                rendered[spec.Path] = bitmap;
-                var bytes = PictureEncoder.Encode(bitmap, spec.Format);
-                var file = Path.Combine(assets, spec.FileName);
+                var bitmap = PictureEncoder.Render(picture);
+                rendered[picture.Path] = bitmap;
+                var bytes = PictureEncoder.Encode(bitmap, picture.Format);
+                var file = Path.Combine(assets, picture.FileName);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 File.WriteAllBytes(file, bytes);
                 total += bytes.Length;
@@ -62,14 +62,14 @@ public static class ArtCommand
         {
             json.WriteStartObject();
             json.WriteStartArray("pictures");
-            foreach (var spec in ArtBook.All)
+            foreach (var picture in ArtBook.All)
             {
                 json.WriteStartObject();
-                json.WriteString("path", spec.Path);
-                json.WriteString("file", spec.FileName);
-                json.WriteNumber("width", spec.Width);
-                json.WriteNumber("height", spec.Height);
-                json.WriteString("group", spec.Group);
+                json.WriteString("path", picture.Path);
+                json.WriteString("file", picture.FileName);
+                json.WriteNumber("width", picture.Width);
+                json.WriteNumber("height", picture.Height);
+                json.WriteString("group", picture.Group);
                 json.WriteEndObject();
             }
 

@@ -8,12 +8,12 @@ public static class PictureEncoder
     /// <summary>The backgrounds are smooth gradients: 85 keeps them free of blocks at twice their size.</summary>
     public const int JpegQuality = 85;
 
-    public static SKBitmap Render(PictureSpec spec)
+    public static SKBitmap Render(PictureEntry picture)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        spec.Paint(canvas, spec.Width, spec.Height);
+        picture.Paint(canvas, picture.Width, picture.Height);
         canvas.Flush();
         return bitmap;
     }
@@ -27,9 +27,9 @@ public static class PictureEncoder
         return data.ToArray();
     }
 
-    public static byte[] RenderAndEncode(PictureSpec spec)
+    public static byte[] RenderAndEncode(PictureEntry picture)
     {
-        using var bitmap = Render(spec);
-        return Encode(bitmap, spec.Format);
+        using var bitmap = Render(picture);
+        return Encode(bitmap, picture.Format);
     }
 }

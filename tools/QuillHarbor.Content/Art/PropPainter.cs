@@ -10,7 +10,7 @@ public static class PropPainter
 {
     private const float Design = 100f;
 
-    public static IReadOnlyList<PropSpec> Props { get; } =
+    public static IReadOnlyList<PropEntry> Props { get; } =
     [
         new("sun", 360, 360, Unit(Sun)),
         new("coin", 128, 128, Unit(Coin)),
