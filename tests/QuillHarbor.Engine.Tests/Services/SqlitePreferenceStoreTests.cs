@@ -122,6 +122,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task OnceWritingPausesTheWalIsCopiedIntoTheMainFile()
+    {
+        using var store = new SqlitePreferenceStore(DatabasePath);
+        store.SetString("en_matched_level_word", "HARBOR,QUILL");
+
+        // The main file alone (without its WAL) shows whether a checkpoint has run.
+        var copy = _folder.File("main-file-only.db");
+        var waited = Stopwatch.StartNew();
+        while (MainFileValue(copy) != "HARBOR,QUILL")
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "no checkpoint ran after writing stopped");
+            await Task.Delay(100);
+        }
+    }
+
+    [Fact]
     public void ADamagedFileIsKeptAsideAndAFreshStoreWorks()
     {
         using var log = new RecordingLogSink();
@@ -203,4 +219,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void DataFolderOverrideWins() =>
         Assert.Equal(_folder.Path, PlayerDataFolder.Locate(_folder.Path));
+
+    private string? MainFileValue(string copy)
+    {
+        File.Copy(DatabasePath, copy, overwrite: true);
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = 'en_matched_level_word';";
+        try
+        {
+            return command.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            // Before the first checkpoint the main file may not even hold the table yet.
+            return null;
+        }
+    }
 }

@@ -25,8 +25,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Opening happens before the first frame; this bounds how long a stuck other copy can delay the start.
     private const int OpenTimeoutSeconds = 2;
 
-    // SQLite's own checkpoint would run inside a write and fsync there; ours runs on a worker this often instead.
-    private const int WritesPerCheckpoint = 256;
+    // SQLite's own checkpoint would run inside a write and fsync there. Ours runs on a worker once the game has
+    // stopped writing for a moment (so it rarely meets a write), or after this many writes when it never stops.
+    private const int WritesPerCheckpoint = 1000;
+
+    // A reset WAL is cut back to this size instead of keeping its largest size on disk.
+    private const int WalSizeLimitBytes = 4 * 1024 * 1024;
+
+    private static readonly TimeSpan IdleBeforeCheckpoint = TimeSpan.FromSeconds(1);
 
     private static readonly TimeSpan CheckpointWaitOnClose = TimeSpan.FromSeconds(2);
 
@@ -44,6 +50,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredPreference> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly Timer _idleCheckpoint;
+    private readonly string _connectionString;
     private bool _deleteAllUnsaved;
     private bool _savingHeldUp;
     private bool _disposed;
@@ -57,6 +65,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore(string databasePath)
     {
         DatabasePath = Path.GetFullPath(databasePath);
+        _connectionString = ConnectionString(DatabasePath);
+        _idleCheckpoint = new Timer(_ => CheckpointWhenIdle());
         Open();
     }
 
@@ -166,6 +176,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             }
 
             _disposed = true;
+            _idleCheckpoint.Dispose();
             if (_connection is not null)
             {
                 if (_unsaved.Count > 0 || _deleteAllUnsaved)
@@ -302,6 +313,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 CheckpointInBackground();
             }
+            else
+            {
+                _idleCheckpoint.Change(IdleBeforeCheckpoint, Timeout.InfiniteTimeSpan);
+            }
 
             return true;
         }
@@ -326,6 +341,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    private void CheckpointWhenIdle()
+    {
+        lock (_gate)
+        {
+            if (!_disposed && _connection is not null && _writesSinceCheckpoint > 0)
+            {
+                CheckpointInBackground();
+            }
+        }
+    }
+
     private void CheckpointInBackground()
     {
         if (!_checkpoint.IsCompleted)
@@ -334,7 +360,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         _writesSinceCheckpoint = 0;
-        var connectionString = ConnectionString(DatabasePath);
+        var connectionString = _connectionString;
         _checkpoint = Task.Run(() => Checkpoint(connectionString));
     }
 
@@ -386,7 +412,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
-            _connection = new SqliteConnection(ConnectionString(DatabasePath));
+            _connection = new SqliteConnection(_connectionString);
             _connection.Open();
             var journal = Scalar("PRAGMA journal_mode = WAL;");
             if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
@@ -394,7 +420,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 Log.Warning($"Preferences file {DatabasePath} runs in journal mode {journal}, not WAL; writes are slower");
             }
 
-            Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            Execute($"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {WalSizeLimitBytes};");
             var check = Scalar("PRAGMA quick_check;");
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
             {
