@@ -158,39 +158,73 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(40, reopened.GetInt("coins"));
     }
 
-    [Fact]
-    public void AFileHeldByAnotherCopyKeepsValuesInMemoryAndSavesThemLater()
+    public enum SaveMoment
+    {
+        NextChange,
+        ByItself,
+        OnClose,
+    }
+
+    [Theory]
+    [InlineData(SaveMoment.NextChange)]
+    [InlineData(SaveMoment.ByItself)]
+    [InlineData(SaveMoment.OnClose)]
+    public async Task AFileHeldByAnotherCopyKeepsValuesInMemoryAndSavesThemLater(SaveMoment moment)
     {
         using var log = new RecordingLogSink();
-        using var store = new SqlitePreferenceStore(DatabasePath);
+        var store = new SqlitePreferenceStore(DatabasePath);
         store.SetInt("before", 1);
 
-        using (var otherCopy = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        var otherCopy = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        otherCopy.Open();
+        using (var hold = otherCopy.CreateCommand())
         {
-            otherCopy.Open();
-            using var hold = otherCopy.CreateCommand();
             hold.CommandText = "BEGIN IMMEDIATE;";
             hold.ExecuteNonQuery();
-
-            var watch = Stopwatch.StartNew();
-            store.SetInt("coins", 99);
-            watch.Stop();
-
-            // Loose on purpose: it only has to show the write gave up instead of waiting seconds for the lock.
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"a held file froze the write for {watch.Elapsed}");
-            Assert.Equal(99, store.GetInt("coins"));
-            Assert.True(store.HasUnsavedChanges);
-            Assert.True(log.Contains(LogLevel.Warning, DatabasePath));
         }
 
-        store.SetInt("after", 2);
-        Assert.False(store.HasUnsavedChanges);
-        store.Dispose();
+        var watch = Stopwatch.StartNew();
+        store.SetInt("coins", 99);
+        store.DeleteKey("before");
+        watch.Stop();
 
+        // Loose on purpose: it only has to show the write gave up instead of waiting seconds for the lock.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"a held file froze the write for {watch.Elapsed}");
+        Assert.Equal(99, store.GetInt("coins"));
+        Assert.False(store.HasKey("before"));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(log.Contains(LogLevel.Warning, DatabasePath));
+
+        switch (moment)
+        {
+            case SaveMoment.NextChange:
+                otherCopy.Dispose();
+                store.SetInt("after", 2);
+                Assert.False(store.HasUnsavedChanges);
+                break;
+            case SaveMoment.ByItself:
+                otherCopy.Dispose();
+                var waited = Stopwatch.StartNew();
+                while (store.HasUnsavedChanges)
+                {
+                    Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "held-up changes were never saved");
+                    await Task.Delay(50);
+                }
+
+                break;
+            case SaveMoment.OnClose:
+                // The other copy lets go while this one is quitting; closing waits a little for it.
+                var release = Task.Delay(200).ContinueWith(_ => otherCopy.Dispose(), TaskScheduler.Default);
+                store.Dispose();
+                await release;
+                break;
+        }
+
+        store.Dispose();
+        Assert.True(log.Contains(LogLevel.Information, $"Preferences saved to {DatabasePath} again"));
         using var reopened = new SqlitePreferenceStore(DatabasePath);
         Assert.Equal(99, reopened.GetInt("coins"));
-        Assert.Equal(2, reopened.GetInt("after"));
-        Assert.Equal(1, reopened.GetInt("before"));
+        Assert.False(reopened.HasKey("before"));
     }
 
     [Fact]

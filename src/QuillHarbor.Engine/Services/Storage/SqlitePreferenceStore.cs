@@ -34,6 +34,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private static readonly TimeSpan IdleBeforeCheckpoint = TimeSpan.FromSeconds(1);
 
+    private static readonly TimeSpan RetryHeldUpSaveAfter = TimeSpan.FromSeconds(1);
+
     private static readonly TimeSpan CheckpointWaitOnClose = TimeSpan.FromSeconds(2);
 
     private const string CreateTableSql =
@@ -50,7 +52,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredPreference> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
-    private readonly Timer _idleCheckpoint;
+    private readonly Timer _idleWork;
     private readonly string _connectionString;
     private bool _deleteAllUnsaved;
     private bool _savingHeldUp;
@@ -66,7 +68,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         DatabasePath = Path.GetFullPath(databasePath);
         _connectionString = ConnectionString(DatabasePath);
-        _idleCheckpoint = new Timer(_ => CheckpointWhenIdle());
+        _idleWork = new Timer(_ => WorkWhileIdle());
         Open();
     }
 
@@ -176,7 +178,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             }
 
             _disposed = true;
-            _idleCheckpoint.Dispose();
+            _idleWork.Dispose();
             if (_connection is not null)
             {
                 if (_unsaved.Count > 0 || _deleteAllUnsaved)
@@ -315,12 +317,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             }
             else
             {
-                _idleCheckpoint.Change(IdleBeforeCheckpoint, Timeout.InfiniteTimeSpan);
+                ArmIdleWork(IdleBeforeCheckpoint);
             }
 
             return true;
         }
 
+        ArmIdleWork(RetryHeldUpSaveAfter);
         if (!_savingHeldUp)
         {
             _savingHeldUp = true;
@@ -341,14 +344,35 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private void CheckpointWhenIdle()
+    // Runs on a timer thread: saves what a busy file refused (so it does not wait for the next change), then
+    // checkpoints. Holding the gate here can delay a read by at most the busy time-out, and only while saves
+    // are held up.
+    private void WorkWhileIdle()
     {
         lock (_gate)
         {
-            if (!_disposed && _connection is not null && _writesSinceCheckpoint > 0)
+            if (_disposed || _connection is null)
+            {
+                return;
+            }
+
+            if (_unsaved.Count > 0 || _deleteAllUnsaved)
+            {
+                SaveAllUnsaved();
+            }
+
+            if (_writesSinceCheckpoint > 0 && !_savingHeldUp)
             {
                 CheckpointInBackground();
             }
+        }
+    }
+
+    private void ArmIdleWork(TimeSpan delay)
+    {
+        if (!_disposed)
+        {
+            _idleWork.Change(delay, Timeout.InfiniteTimeSpan);
         }
     }
 
