@@ -137,11 +137,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ADamagedFileIsKeptAsideAndAFreshStoreWorks()
+    public enum Damage
+    {
+        NotADatabase,
+        ScribbledPage,
+        CutShort,
+    }
+
+    [Theory]
+    [InlineData(Damage.NotADatabase)]
+    [InlineData(Damage.ScribbledPage)]
+    [InlineData(Damage.CutShort)]
+    public void ADamagedFileIsKeptAsideAndAFreshStoreWorks(Damage damage)
     {
         using var log = new RecordingLogSink();
-        var damaged = "this was never a database, but it is the player's"u8.ToArray();
+        var damaged = Damaged(damage);
         File.WriteAllBytes(DatabasePath, damaged);
 
         using (var store = new SqlitePreferenceStore(DatabasePath))
@@ -270,5 +280,38 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             // Before the first checkpoint the main file may not even hold the table yet.
             return null;
         }
+    }
+
+    /// <summary>A real store file with many keys, then harmed the way a disk or a crash of another tool would.</summary>
+    private byte[] Damaged(Damage damage)
+    {
+        if (damage == Damage.NotADatabase)
+        {
+            return "this was never a database, but it is the player's"u8.ToArray();
+        }
+
+        using (var store = new SqlitePreferenceStore(DatabasePath))
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                store.SetString($"en_level_{i}_words", new string('W', 40));
+            }
+        }
+
+        var bytes = File.ReadAllBytes(DatabasePath);
+        const int PageSize = 4096;
+        Assert.True(bytes.Length > 4 * PageSize);
+        if (damage == Damage.CutShort)
+        {
+            return bytes[..(bytes.Length / 2)];
+        }
+
+        // The B-tree pages after the first: their headers become nonsense while the file header stays valid.
+        for (var page = 1; page < bytes.Length / PageSize; page++)
+        {
+            bytes.AsSpan(page * PageSize, 64).Fill(0xA5);
+        }
+
+        return bytes;
     }
 }
