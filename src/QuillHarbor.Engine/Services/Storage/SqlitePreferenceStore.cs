@@ -329,7 +329,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _savingHeldUp = true;
             var why = raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string();
             var level = (result & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED ? LogLevel.Warning : LogLevel.Error;
-            Log.Write(level, $"Preferences could not be saved to {DatabasePath} ({why}); keeping them in memory and saving them at the next change");
+            Log.Write(level, $"Preferences could not be saved to {DatabasePath} ({why}); keeping them in memory and saving them as soon as it can");
         }
 
         return false;
@@ -399,8 +399,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
+            // A skipped checkpoint costs only WAL size; the next pause in writing tries again.
             Log.Warning($"Preferences checkpoint skipped: {e.Message}");
         }
     }
