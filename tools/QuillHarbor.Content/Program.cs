@@ -18,6 +18,7 @@ public static class Program
         ["layout"] = LayoutBench.Run,
         ["levels"] = LevelsCommand.Run,
         ["chapters"] = ChaptersCommand.Run,
+        ["validate"] = ValidateCommand.Run,
     };
 
     public static int Main(string[] args)
