@@ -114,7 +114,7 @@ public static class LetterLayout
     /// <summary>How many sizes a board may grow by before words are left out (0 = never).</summary>
     public static int MaxBoardGrowth { get; set; } = DefaultBoardGrowth;
 
-    /// <summary>Sizes the last board grew by.</summary>
+    /// <summary>Sizes beyond its own that the last board tried (it keeps the size of its best lay).</summary>
     public static int LastBoardGrowth { get; private set; }
 
     /// <summary>Lays that the last <see cref="Generate"/> took.</summary>
