@@ -1,4 +1,7 @@
+using QuillHarbor.Content.Art;
+using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
+using QuillHarbor.Content.Levels;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
@@ -9,9 +12,12 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
+        ["art"] = ArtCommand.Run,
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
         ["layout"] = LayoutBench.Run,
+        ["levels"] = LevelsCommand.Run,
+        ["chapters"] = ChaptersCommand.Run,
     };
 
     public static int Main(string[] args)
