@@ -1,0 +1,71 @@
+using System.Numerics;
+using QuillHarbor.Engine.Layout;
+using QuillHarbor.Engine.Visuals;
+using QuillHarbor.TestSupport;
+
+namespace QuillHarbor.Engine.Tests.Layout;
+
+public sealed class ScrollViewTests
+{
+    private static readonly Vector2 Middle = new(540f, 960f);
+    private readonly HeadlessHost _host = new();
+    private readonly ScrollView _scroll;
+    private readonly LayoutRect _content;
+
+    public ScrollViewTests()
+    {
+        var canvas = _host.CreateCanvas();
+        var view = canvas.CreateChild("Map");
+        view.Rect.Size = new Vector2(1000f, 1000f);
+        view.AddComponent<Image>().Alpha = 0f;
+        view.AddComponent<RectMask>();
+        var content = view.CreateChild("Content");
+        content.Rect.SetAnchor(new Vector2(0.5f, 1f));
+        content.Rect.Pivot = new Vector2(0.5f, 1f);
+        content.Rect.Size = new Vector2(1000f, 3000f);
+        _content = content.Rect;
+        _scroll = view.AddComponent<ScrollView>();
+        _scroll.Content = _content;
+        _host.RunFrame();
+    }
+
+    [Fact]
+    public void DraggingUpMovesTheContentUpButNotPastItsEnds()
+    {
+        Assert.Equal(1f, _scroll.NormalizedPosition.Y, 3);
+        _host.Drag(Middle, Middle - new Vector2(0f, 300f));
+        Assert.InRange(_content.AnchoredPosition.Y, 300f, 330f);
+
+        _host.Drag(Middle + new Vector2(0f, 400f), Middle - new Vector2(0f, 400f));
+        _host.Drag(Middle + new Vector2(0f, 400f), Middle - new Vector2(0f, 400f));
+        _host.Drag(Middle + new Vector2(0f, 400f), Middle - new Vector2(0f, 400f));
+        _host.RunSeconds(2);
+        Assert.Equal(2000f, _content.AnchoredPosition.Y, 1);
+        Assert.Equal(0f, _scroll.NormalizedPosition.Y, 3);
+
+        _host.Drag(Middle, Middle + new Vector2(0f, 5000f));
+        Assert.Equal(0f, _content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void AFlickGlidesOnAndSlowsToAStop()
+    {
+        _host.Drag(Middle, Middle - new Vector2(0f, 200f));
+        var released = _content.AnchoredPosition.Y;
+        Assert.True(_scroll.Velocity.Y > 0f);
+        _host.RunSeconds(5);
+        Assert.True(_content.AnchoredPosition.Y > released + 50f);
+        Assert.Equal(Vector2.Zero, _scroll.Velocity);
+    }
+
+    [Fact]
+    public void SettingTheNormalizedPositionAndBlockingDrags()
+    {
+        _scroll.NormalizedPosition = new Vector2(0f, 0.5f);
+        Assert.Equal(1000f, _content.AnchoredPosition.Y, 1);
+        _scroll.AllowDrag = false;
+        _host.Drag(Middle, Middle - new Vector2(0f, 300f));
+        _host.RunSeconds(1);
+        Assert.Equal(1000f, _content.AnchoredPosition.Y, 1);
+    }
+}
