@@ -24,6 +24,7 @@ public sealed class World : IFrameRunner
     private readonly List<Component> _starting = [];
     private readonly List<Routine> _routines = [];
     private readonly List<SceneObject> _destroying = [];
+    private readonly List<Component> _destroyingComponents = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly DelayedCalls _calls = new();
     private readonly SceneWalker _walker = new();
@@ -205,6 +206,11 @@ public sealed class World : IFrameRunner
         }
 
         IsPaused = paused;
+        foreach (var c in LiveComponents())
+        {
+            Call(c, paused ? static x => x.RunOnApplicationPause(true) : static x => x.RunOnApplicationPause(false), "OnApplicationPause");
+        }
+
         var listeners = PauseChanged;
         try
         {
@@ -224,6 +230,11 @@ public sealed class World : IFrameRunner
         }
 
         _quitting = true;
+        foreach (var c in LiveComponents())
+        {
+            Call(c, static x => x.RunOnApplicationQuit(), "OnApplicationQuit");
+        }
+
         Raise(Quitting, "quit");
     }
 
@@ -232,6 +243,14 @@ public sealed class World : IFrameRunner
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
 
     internal void QueueDestroy(SceneObject o) => _destroying.Add(o);
+
+    internal void QueueDestroy(Component c)
+    {
+        if (!_destroyingComponents.Contains(c))
+        {
+            _destroyingComponents.Add(c);
+        }
+    }
 
     internal void Activate(Component c)
     {
@@ -492,8 +511,49 @@ public sealed class World : IFrameRunner
         _routines.RemoveRange(write, _routines.Count - write);
     }
 
+    /// <summary>Every live component, parents first, gathered before any is called so callbacks may change the tree.</summary>
+    private List<Component> LiveComponents()
+    {
+        var live = new List<Component>();
+        foreach (var root in _roots)
+        {
+            Gather(root);
+        }
+
+        return live;
+
+        void Gather(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            foreach (var c in o.ComponentList)
+            {
+                if (c.IsActiveAndEnabled)
+                {
+                    live.Add(c);
+                }
+            }
+
+            foreach (var child in o.ChildList)
+            {
+                Gather(child);
+            }
+        }
+    }
+
     private void RunDestroys()
     {
+        for (var i = 0; i < _destroyingComponents.Count; i++)
+        {
+            var c = _destroyingComponents[i];
+            DestroyComponent(c);
+            c.SceneObject.ComponentList.Remove(c);
+        }
+
+        _destroyingComponents.Clear();
         for (var i = 0; i < _destroying.Count; i++)
         {
             var o = _destroying[i];

@@ -116,6 +116,15 @@ public abstract class Component
         return routine;
     }
 
+    /// <summary>Removes this component from its object at the end of the frame (disabled and destroyed then).</summary>
+    public void Destroy()
+    {
+        if (_sceneObject is not null && !Destroyed)
+        {
+            World.QueueDestroy(this);
+        }
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null && routine.Owner == this)
@@ -167,6 +176,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>The program lost (true) or regained (false) focus; called on every live component.</summary>
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>The program is closing; called on every live component, before the world's quit listeners.</summary>
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
     // The frame loop's entry points; the steps themselves stay protected so only the component overrides them.
     internal void RunAwake() => Awake();
 
@@ -181,6 +200,10 @@ public abstract class Component
     internal void RunOnDisable() => OnDisable();
 
     internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
 
     internal void Attach(SceneObject sceneObject)
     {
