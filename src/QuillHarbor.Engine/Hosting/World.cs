@@ -277,8 +277,9 @@ public sealed class World : IFrameRunner
             _ticking.Add(c);
         }
 
-        if (!c.Started && !_starting.Contains(c))
+        if (!c.Started && !c.WaitingToStart)
         {
+            c.WaitingToStart = true;
             _starting.Add(c);
         }
 
@@ -322,8 +323,8 @@ public sealed class World : IFrameRunner
         }
     }
 
-    internal void ScheduleCall(Component owner, string name, Action action, float seconds) =>
-        _calls.Schedule(owner, name, action, _clock.Time + Math.Max(0f, seconds), _clock.FrameCount);
+    internal void ScheduleCall(Component owner, string name, Action action, float seconds, float interval) =>
+        _calls.Schedule(owner, name, action, _clock.Time + Math.Max(0f, seconds), _clock.FrameCount, interval);
 
     internal bool IsCallPending(Component owner, string? name) => _calls.IsPending(owner, name);
 
@@ -408,10 +409,12 @@ public sealed class World : IFrameRunner
     private void RunStarts()
     {
         // Components enabled while these Start run wait for the next frame, like those enabled in Update.
+        // A component that became inactive before its turn leaves the queue; it comes back when enabled again.
         var count = _starting.Count;
         for (var i = 0; i < count; i++)
         {
             var c = _starting[i];
+            c.WaitingToStart = false;
             if (c.IsActiveAndEnabled && !c.Started)
             {
                 c.Started = true;
@@ -420,13 +423,6 @@ public sealed class World : IFrameRunner
         }
 
         _starting.RemoveRange(0, count);
-        for (var i = _starting.Count - 1; i >= 0; i--)
-        {
-            if (_starting[i].Started)
-            {
-                _starting.RemoveAt(i);
-            }
-        }
     }
 
     private void RunTicks(bool late)

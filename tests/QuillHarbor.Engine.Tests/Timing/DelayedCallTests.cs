@@ -82,6 +82,18 @@ public sealed class DelayedCallTests
         Assert.Equal("FS", _ticker.Order);
     }
 
+    [Fact]
+    public void ARepeatingCallTicksUntilCancelledEvenFromItsOwnCall()
+    {
+        _ticker.InvokeRepeating(nameof(Ticker.EnableButton), 0.1f, 0.3f);
+        _host.RunFrames(7);
+        Assert.Equal(3, _ticker.Calls);
+        _ticker.StopAfter = 4;
+        _host.RunFrames(10);
+        Assert.Equal(4, _ticker.Calls);
+        Assert.False(_ticker.IsInvoking());
+    }
+
     private sealed class Ticker : Component
     {
         public int Calls { get; private set; }
@@ -90,7 +102,16 @@ public sealed class DelayedCallTests
 
         public string Order { get; private set; } = "";
 
-        public void EnableButton() => Calls++;
+        public int StopAfter { get; set; } = int.MaxValue;
+
+        public void EnableButton()
+        {
+            Calls++;
+            if (Calls >= StopAfter)
+            {
+                CancelInvoke(nameof(EnableButton));
+            }
+        }
 
         private void ResetSelection() => Resets++;
 
