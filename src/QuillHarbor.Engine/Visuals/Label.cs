@@ -13,6 +13,11 @@ public sealed class Label : Visual
 {
     private const float DefaultFontSize = 40f;
 
+    // Where a line's baseline sits in its box, as a share of the box height from the bottom (the game's
+    // rounded fonts: descent and line gap over the line height). Smaller runs are raised by this share of
+    // the height difference so every run of a line stands on one baseline.
+    private const float BaselineShare = 0.25f;
+
     private readonly List<TextRun> _runs = [];
     private readonly List<(float Width, float Height, float Bottom, float Left)> _lines = [];
     private readonly List<(string Text, float Size, bool LineBreak)> _pieces = [];
@@ -312,7 +317,9 @@ public sealed class Label : Visual
                 x = _lines[line].Left;
             }
 
-            _runs.Add(new TextRun(text, size, new Vector2(x, _lines[line].Bottom), box, first, line));
+            var tallest = _lines[line].Height / _lineSpacing;
+            var raise = BaselineShare * Math.Max(0f, tallest - box.Y);
+            _runs.Add(new TextRun(text, size, new Vector2(x, _lines[line].Bottom + raise), box, first, line));
             x += box.X + _letterSpacing;
         }
     }

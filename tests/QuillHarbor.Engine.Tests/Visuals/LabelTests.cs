@@ -20,7 +20,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void SizeTagsSplitTheTextIntoRunsThatShareTheLineBottom()
+    public void SizeTagsSplitTheTextIntoRunsThatStandOnOneBaseline()
     {
         var label = NewLabel("Level <size=80>12</size> done");
         label.UpperCase = true;
@@ -29,8 +29,9 @@ public sealed class LabelTests
         var texts = _host.LastFrame.Where(c => c.Kind == DrawKind.Text).ToList();
         Assert.Equal(["LEVEL ", "12", " DONE"], texts.Select(c => c.Text));
         Assert.Equal([50f, 80f, 50f], texts.Select(c => c.FontSize));
-        var bottoms = texts.Select(c => c.Center.Y + (c.Size.Y / 2f)).Distinct().ToList();
-        Assert.Single(bottoms);
+        // The baseline is a quarter of each box's height above its bottom (canvas y grows downward).
+        var baselines = texts.Select(c => MathF.Round(c.Center.Y + (c.Size.Y / 2f) - (0.25f * c.Size.Y), 3)).Distinct().ToList();
+        Assert.Single(baselines);
         Assert.Equal("LEVEL 12 DONE", label.ShownText);
 
         // 11 characters at 50 (30 each) and 2 at 80 (48 each), centred in 600.
