@@ -87,6 +87,28 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void WrappingBreaksBeforeTheWordThatDoesNotFitAndKeepsCharacterIndices()
+    {
+        var label = NewLabel("harbour words are <size=100>fun</size>");
+        label.UpperCase = true;
+        Assert.Equal([0, 0], label.Runs.Select(r => r.Line));
+        label.Wrap = true;
+
+        // 17 characters of 30 fit in 600; " FUN" (at 60 a character) would make it 767.
+        Assert.Equal(["HARBOUR WORDS ARE ", "FUN"], label.Runs.Select(r => r.Text));
+        Assert.Equal([0, 1], label.Runs.Select(r => r.Line));
+        Assert.Equal(510f, label.PreferredWidth, 3);
+        Assert.Equal(150f, label.PreferredHeight, 3);
+        Assert.Equal("HARBOUR WORDS ARE FUN", label.ShownText);
+        Assert.True(label.TryGetCharacterBox(18, out var min, out var size));
+        VectorAssert.Close(new Vector2(-90f, -75f), min);
+        VectorAssert.Close(new Vector2(60f, 100f), size);
+
+        label.Text = "unbreakablewordthatislong";
+        Assert.Single(label.Runs);
+    }
+
+    [Fact]
     public void AScaledLabelDrawsAtTheScaledFontSizeAndLaysOutOnlyOnChange()
     {
         var label = NewLabel("hi", 40f);
