@@ -157,9 +157,17 @@ public sealed class World : IFrameRunner
     /// <summary>Whether the pointer is over an interface control (see <see cref="Input.Pointer.IsOverControl"/>).</summary>
     public bool IsPointerOverControl() => Pointer.IsOverControl();
 
+    /// <summary>
+    /// The longest frame the game sees: after a stall (the window dragged, the machine busy) time moves on
+    /// by at most this much in one frame, so animations slow down for a moment instead of jumping to their end.
+    /// </summary>
+    public float MaxDeltaTime { get; set; } = DefaultMaxDeltaTime;
+
+    public const float DefaultMaxDeltaTime = 1f / 3f;
+
     public void RunFrame(float deltaTime)
     {
-        _clock.Advance(deltaTime);
+        _clock.Advance(Math.Min(deltaTime, MaxDeltaTime));
         Pointer.BeginFrame();
         RunPosted();
         while (Input.TryTakePointer(out var e))

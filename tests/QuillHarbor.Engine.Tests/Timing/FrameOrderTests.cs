@@ -59,6 +59,16 @@ public sealed class FrameOrderTests
         Assert.False(o.IsDestroyed);
     }
 
+    [Fact]
+    public void AStalledFrameMovesTimeOnByAtMostTheLongestFrame()
+    {
+        var before = _host.Clock.Time;
+        _host.World.RunFrame(5f);
+        Assert.Equal(before + Engine.Hosting.World.DefaultMaxDeltaTime, _host.Clock.Time, 5);
+        _host.World.RunFrame(-1f);
+        Assert.Equal(0f, _host.Clock.DeltaTime);
+    }
+
     private sealed class JournalTicker(List<string> journal) : IFrameTicker
     {
         public void Tick(float deltaTime) => journal.Add("tick");
