@@ -1,3 +1,4 @@
+using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Levels;
@@ -11,6 +12,7 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
+        ["art"] = ArtCommand.Run,
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
         ["layout"] = LayoutBench.Run,
