@@ -45,6 +45,12 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Raised whenever the content moved.</summary>
     public event Action? PositionChanged;
 
+    /// <summary>The player started dragging the content.</summary>
+    public event Action? DragStarted;
+
+    /// <summary>The player let go of the content (it may glide on; a pager snaps it here).</summary>
+    public event Action? DragEnded;
+
     /// <summary>
     /// 0…1 along each axis: x 0 shows the content's left edge, 1 its right; y 1 shows its top, 0 its bottom.
     /// </summary>
@@ -105,6 +111,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         _dragStartPointer = Rect.WorldToLocal(pointer.PressPosition);
         _dragStartContent = Content.AnchoredPosition;
         _lastContentPosition = _dragStartContent;
+        DragStarted?.Invoke();
     }
 
     public void OnDrag(PointerData pointer)
@@ -124,7 +131,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         MoveContent(_dragStartContent + Restrict(moved));
     }
 
-    public void OnEndDrag(PointerData pointer) => _dragging = false;
+    public void OnEndDrag(PointerData pointer)
+    {
+        if (!_dragging)
+        {
+            return;
+        }
+
+        _dragging = false;
+        DragEnded?.Invoke();
+    }
 
     protected override void OnDisable()
     {

@@ -50,7 +50,11 @@ public sealed class ScrollViewTests
     [Fact]
     public void AFlickGlidesOnAndSlowsToAStop()
     {
+        var told = "";
+        _scroll.DragStarted += () => told += "start ";
+        _scroll.DragEnded += () => told += "end";
         _host.Drag(Middle, Middle - new Vector2(0f, 200f));
+        Assert.Equal("start end", told);
         var released = _content.AnchoredPosition.Y;
         Assert.True(_scroll.Velocity.Y > 0f);
         _host.RunSeconds(5);
