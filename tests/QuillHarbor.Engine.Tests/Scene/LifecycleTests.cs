@@ -1,4 +1,6 @@
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.TestSupport;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Engine.Tests.Scene;
 
@@ -116,12 +118,14 @@ public sealed class LifecycleTests
     [Fact]
     public void AFailingUpdateIsLoggedAndTheOthersKeepRunning()
     {
-        var a = _host.World.CreateObject("A");
+        using var log = new RecordingLogSink();
+        var a = _host.World.CreateObject("ThrowingUpdateObject");
         a.AddComponent<Thrower>();
         var b = _host.World.CreateObject("B");
         b.AddComponent<LifecycleRecorder>().Journal = _journal;
         _host.RunFrame();
         Assert.Contains("B:Update", _journal);
+        Assert.True(log.Contains(LogLevel.Error, "Update of Thrower at ThrowingUpdateObject failed"));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using QuillHarbor.Engine.Scene;
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.TestSupport;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Engine.Tests.Timing;
 
@@ -67,10 +69,17 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void AnUnknownNameIsLoggedAndIgnored()
+    public void AnUnknownNameOrAnInactiveTargetIsLoggedAndIgnored()
     {
+        using var log = new RecordingLogSink();
+        _ticker.SceneObject.Name = "UnknownNameTicker";
         _ticker.Invoke("NoSuchMethod", 0.1f);
         Assert.False(_ticker.IsInvoking());
+        Assert.True(log.Contains(LogLevel.Error, "NoSuchMethod not found on Ticker at UnknownNameTicker"));
+
+        _ticker.SceneObject.SetActive(false);
+        _ticker.Invoke(nameof(Ticker.EnableButton), 0.1f);
+        Assert.True(log.Contains(LogLevel.Warning, "EnableButton on inactive UnknownNameTicker was dropped"));
     }
 
     [Fact]
