@@ -5,7 +5,7 @@ using QuillHarbor.Engine.Scene;
 namespace QuillHarbor.Engine.Layout;
 
 /// <summary>
-/// Lets the player drag <see cref="Content"/> (a direct child of this object, usually larger than it) along
+/// Lets the player drag <see cref="Content"/> (inside this object, usually larger than it) along
 /// the allowed axes. The content never leaves the view: it stops at its edges, and one that is smaller than
 /// the view stays pinned to the top (vertical) or left (horizontal). After a drag it glides on and slows
 /// down (<see cref="DecelerationRate"/> is the share of speed kept after one second). Put a tap target (an
@@ -230,10 +230,19 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         var (viewMin, viewSize) = Rect.LocalRect;
         var content = Content!;
-        var (contentMin, contentSize) = content.LocalRect;
-        var pivotAt = content.LocalPosition - content.AnchoredPosition + anchoredPosition;
-        var min = pivotAt + (contentMin * content.LocalScale);
-        var max = pivotAt + ((contentMin + contentSize) * content.LocalScale);
-        return (viewMin, viewMin + viewSize, min, max);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        content.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var local = Rect.WorldToLocal(corner);
+            min = Vector2.Min(min, local);
+            max = Vector2.Max(max, local);
+        }
+
+        // Objects between this one and the content are taken to be neither scaled nor turned.
+        var shift = anchoredPosition - content.AnchoredPosition;
+        return (viewMin, viewMin + viewSize, min + shift, max + shift);
     }
 }

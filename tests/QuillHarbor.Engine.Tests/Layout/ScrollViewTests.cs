@@ -63,6 +63,32 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void ContentUnderAMaskedViewportInsideTheScrollViewIsClampedToo()
+    {
+        var canvas = _host.CreateCanvas("Second", sortingOrder: 1);
+        var scrollObject = canvas.CreateChild("Scroll");
+        scrollObject.Rect.Size = new Vector2(600f, 400f);
+        scrollObject.AddComponent<Image>();
+        var viewport = scrollObject.CreateChild("Viewport");
+        viewport.Rect.StretchToParent();
+        viewport.AddComponent<RectMask>();
+        var content = viewport.CreateChild("Content");
+        content.Rect.SetAnchor(new Vector2(0f, 0.5f));
+        content.Rect.Pivot = new Vector2(0f, 0.5f);
+        content.Rect.Size = new Vector2(1500f, 400f);
+        var scroll = scrollObject.AddComponent<ScrollView>();
+        scroll.Content = content.Rect;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+
+        _host.Drag(Middle, Middle - new Vector2(2000f, 0f));
+        _host.RunSeconds(3);
+        Assert.Equal(-900f, content.Rect.AnchoredPosition.X, 1);
+        Assert.Equal(1f, scroll.NormalizedPosition.X, 3);
+        Assert.Equal(0f, content.Rect.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
     public void SettingTheNormalizedPositionAndBlockingDrags()
     {
         _scroll.NormalizedPosition = new Vector2(0f, 0.5f);
