@@ -1,10 +1,103 @@
+using System.Diagnostics;
+using QuillHarbor.Desktop.Audio;
+using QuillHarbor.Desktop.Hosting;
+using QuillHarbor.Desktop.Logging;
+using QuillHarbor.Desktop.Rendering;
+using QuillHarbor.Desktop.Resources;
+using QuillHarbor.Desktop.Scenes;
+using QuillHarbor.Engine.Hosting;
+using QuillHarbor.Engine.Services.Logging;
+
 namespace QuillHarbor.Desktop;
 
 public static class Program
 {
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitBadOptions = 2;
+
+    private const string LogFileName = "quillharbor.log";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Quill Harbor");
-        return 0;
+        var sinceStart = Stopwatch.StartNew();
+        if (!OptionsParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(OptionsParser.Usage);
+            return ExitBadOptions;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        string dataFolder;
+        try
+        {
+            dataFolder = PlayerDataFolder.Resolve(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The data folder cannot be used: {e.Message}");
+            return ExitFailed;
+        }
+
+        using var file = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
+        if (file is not null)
+        {
+            Log.AddSink(file);
+        }
+
+        try
+        {
+            return Run(options, dataFolder, sinceStart);
+        }
+        finally
+        {
+            if (file is not null)
+            {
+                Log.RemoveSink(file);
+            }
+        }
+    }
+
+    private static int Run(DesktopOptions options, string dataFolder, Stopwatch sinceStart)
+    {
+        Log.Info($"Player data in {dataFolder}");
+        var assetsRoot = AssetFolderResources.DefaultRoot;
+        var resources = new AssetFolderResources(assetsRoot);
+        using var fonts = GameFonts.Load(assetsRoot);
+        var measurer = new FontTextMeasurer(fonts);
+        var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);
+
+        IFrameRunner? runner;
+        if (options.Scene is not null)
+        {
+            runner = DeveloperScenes.Create(options.Scene);
+            if (runner is null)
+            {
+                Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
+                return ExitBadOptions;
+            }
+        }
+        else
+        {
+            Log.Warning("The game itself is not part of this build yet; showing the render check");
+            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck)!;
+        }
+
+        GC.KeepAlive(measurer);
+        GC.KeepAlive(audio);
+        using var signals = new ShutdownSignals();
+        try
+        {
+            using var host = new GameWindowHost(options, runner, resources, fonts, signals, sinceStart);
+            host.Run();
+            return host.ScreenshotFailed ? ExitFailed : ExitOk;
+        }
+        catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException)
+        {
+            Log.Error($"The window could not be opened: {e.Message}");
+            return ExitFailed;
+        }
     }
 }

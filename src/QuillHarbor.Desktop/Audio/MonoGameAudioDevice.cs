@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework.Audio;
+using QuillHarbor.Engine.Services.Audio;
+using QuillHarbor.Engine.Services.Logging;
+using QuillHarbor.Engine.Services.Resources;
+
+namespace QuillHarbor.Desktop.Audio;
+
+/// <summary>Sound through MonoGame. <see cref="Create"/> falls back to silence when the machine has no sound device.</summary>
+public sealed class MonoGameAudioDevice : IAudioDevice
+{
+    private const int ProbeSampleRate = 22050;
+    private const int ProbeBytes = 2;
+
+    private readonly IResources _resources;
+    private readonly Dictionary<string, MonoGameAudioClip?> _clips = new(StringComparer.Ordinal);
+
+    private MonoGameAudioDevice(IResources resources) => _resources = resources;
+
+    /// <summary>The sound device, or the silent one (said once in the log) when sound is off or unavailable.</summary>
+    public static IAudioDevice Create(IResources resources, bool disabled)
+    {
+        if (disabled)
+        {
+            Log.Info("Sound is off (--no-audio)");
+            return new SilentAudioDevice(resources);
+        }
+
+        try
+        {
+            // The first sound object is where a missing sound card shows itself.
+            using var probe = new SoundEffect(new byte[ProbeBytes], ProbeSampleRate, AudioChannels.Mono);
+            return new MonoGameAudioDevice(resources);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
+        {
+            Log.Warning($"No sound device, playing silently: {e.GetType().Name}");
+            return new SilentAudioDevice(resources);
+        }
+    }
+
+    public IAudioClip? LoadClip(string path)
+    {
+        if (_clips.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        MonoGameAudioClip? clip = null;
+        var bytes = _resources.LoadBytes(path);
+        if (bytes is not null)
+        {
+            try
+            {
+                using var stream = new MemoryStream(bytes, writable: false);
+                clip = new MonoGameAudioClip(path, SoundEffect.FromStream(stream));
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or IOException)
+            {
+                Log.Warning($"Sound {path} could not be read: {e.Message}");
+            }
+        }
+
+        _clips[path] = clip;
+        return clip;
+    }
+
+    public IAudioPlayer CreatePlayer() => new MonoGameAudioPlayer();
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace QuillHarbor.Desktop.Hosting;
+
+/// <summary>Time the program spends on each frame (game plus drawing, not waiting for the screen).</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _milliseconds;
+    private long _frameStart;
+
+    public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(1, expectedFrames));
+
+    public int Count => _milliseconds.Count;
+
+    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+
+    public void EndFrame() => _milliseconds.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
+
+    public static double Median(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0)
+        {
+            return 0d;
+        }
+
+        var sorted = values.Order().ToArray();
+        var middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2d;
+    }
+
+    public string Summary(TimeSpan startupToFirstFrame)
+    {
+        var first = _milliseconds.Count > 0 ? _milliseconds[0] : 0d;
+
+        // The first frame fills the glyph atlas and the shape textures; the median leaves it out.
+        var steady = _milliseconds.Count > 1 ? _milliseconds.GetRange(1, _milliseconds.Count - 1) : _milliseconds;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"frame-stats: {_milliseconds.Count} frames, median work {Median(steady):0.00} ms, max {(steady.Count > 0 ? steady.Max() : 0d):0.00} ms, first frame {first:0.0} ms, start to first frame {startupToFirstFrame.TotalMilliseconds:0} ms");
+    }
+}

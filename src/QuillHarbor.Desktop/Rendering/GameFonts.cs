@@ -1,0 +1,69 @@
+using FontStashSharp;
+using QuillHarbor.Engine.Services.Logging;
+
+namespace QuillHarbor.Desktop.Rendering;
+
+/// <summary>
+/// The game's two text faces. Each face lists both font files, its own first, so a character missing from
+/// one file is drawn from the other.
+/// </summary>
+public sealed class GameFonts : IDisposable
+{
+    public const string RegularFile = "fonts/MPLUSRounded1c_500Medium.ttf";
+    public const string BoldFile = "fonts/MPLUSRounded1c_800ExtraBold.ttf";
+
+    /// <summary>Large enough that a screen of kanji at big sizes fits on one atlas page.</summary>
+    private const int AtlasSize = 2048;
+
+    private GameFonts(FontSystem regular, FontSystem bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public FontSystem Regular { get; }
+
+    public FontSystem Bold { get; }
+
+    /// <summary>Loads the faces from the assets folder; null (logged) when a font file is missing.</summary>
+    public static GameFonts? Load(string assetsRoot)
+    {
+        var regularBytes = Read(Path.Combine(assetsRoot, RegularFile));
+        var boldBytes = Read(Path.Combine(assetsRoot, BoldFile));
+        if (regularBytes is null || boldBytes is null)
+        {
+            return null;
+        }
+
+        return new GameFonts(Create(regularBytes, boldBytes), Create(boldBytes, regularBytes));
+    }
+
+    public DynamicSpriteFont Face(bool bold, float pixelSize) => (bold ? Bold : Regular).GetFont(pixelSize);
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        Bold.Dispose();
+    }
+
+    private static FontSystem Create(byte[] first, byte[] fallback)
+    {
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
+        system.AddFont(first);
+        system.AddFont(fallback);
+        return system;
+    }
+
+    private static byte[]? Read(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font {path} could not be read, text will not be drawn: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using QuillHarbor.Content.Words;
+
+namespace QuillHarbor.Content.Levels;
+
+/// <summary>
+/// Builds a language's level list from its themes: one theme a level, its words chosen by familiarity and
+/// variety along the difficulty curve, never the same theme twice in a row, every level checked on the board.
+/// </summary>
+public sealed class LevelBuilder
+{
+    /// <summary>A theme is kept out of this many following levels, so neighbouring levels feel different.</summary>
+    private const int ThemeRest = 3;
+
+    /// <summary>Each earlier use of a word moves it this many places down its theme's familiarity order.</summary>
+    private const int UsePenalty = 4;
+
+    private readonly string _code;
+    private readonly IReadOnlyList<Theme> _themes;
+    private readonly IReadOnlySet<string> _bonus;
+    private readonly IReadOnlyDictionary<string, int> _ranks;
+    private readonly IReadOnlySet<string> _offensive;
+    private readonly Func<string[], bool> _boardAccepts;
+    private readonly Dictionary<string, int> _wordUses = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
+    private readonly int[] _themeUses;
+
+    public LevelBuilder(
+        string code,
+        IReadOnlyList<Theme> themes,
+        IReadOnlySet<string> bonus,
+        IReadOnlyDictionary<string, int> ranks,
+        IReadOnlySet<string> offensive,
+        Func<string[], bool> boardAccepts)
+    {
+        _code = code;
+        _themes = themes;
+        _bonus = bonus;
+        _ranks = ranks;
+        _offensive = offensive;
+        _boardAccepts = boardAccepts;
+        _themeUses = new int[themes.Count];
+    }
+
+    /// <summary>Word sets the board check turned down and that were swapped for others.</summary>
+    public int Rejected { get; private set; }
+
+    /// <summary>Levels built with a looser plan because no theme met the plan itself.</summary>
+    public int Relaxed { get; private set; }
+
+    /// <summary>Builds <paramref name="total"/> levels; the first English level fits the tutorial board.</summary>
+    public List<Level> Build(int total, bool tutorialFirst)
+    {
+        var levels = new List<Level>(total);
+        var recent = new Queue<int>();
+        for (var index = 0; index < total; index++)
+        {
+            var plan = DifficultyCurve.For(index, total);
+            var (theme, words) = index == 0 && tutorialFirst ? Tutorial(plan) : Next(plan, recent, index);
+            levels.Add(new Level(words, _themes[theme].Title));
+            _usedSets.Add(string.Join(';', words));
+            _themeUses[theme]++;
+            foreach (var word in words)
+            {
+                _wordUses[word] = _wordUses.GetValueOrDefault(word) + 1;
+            }
+
+            recent.Enqueue(theme);
+            while (recent.Count > Math.Min(ThemeRest, _themes.Count - 1))
+            {
+                recent.Dequeue();
+            }
+        }
+
+        return levels;
+    }
+
+    /// <summary>The theme's words a level may use: on the board, in the bonus list, kind, not in the title.</summary>
+    public List<string> Usable(int theme, int maxLength)
+    {
+        var titleWords = TitleWords(_themes[theme].Title);
+        var words = _themes[theme].Words
+            .Select(w => w.ToUpperInvariant())
+            .Distinct(StringComparer.Ordinal)
+            .Where(w => w.Length >= BonusWordRules.MinLength && w.Length <= maxLength)
+            .Where(w => BoardAlphabets.Holds(_code, w) && _bonus.Contains(w) && !_offensive.Contains(w))
+            .Where(w => !titleWords.Any(t => w == t || w == t + "S" || w + "S" == t || w == t + "ES"))
+            .ToList();
+        var position = words.Select((w, i) => (w, i)).ToDictionary(p => p.w, p => p.i, StringComparer.Ordinal);
+        return words
+            .OrderBy(w => FamiliarityPlace(w, position[w]) + (UsePenalty * _wordUses.GetValueOrDefault(w)))
+            .ThenBy(w => w, StringComparer.Ordinal)
+            .ToList();
+    }
+
+    /// <summary>The title's words, upper case, as the level's words are written.</summary>
+    public static HashSet<string> TitleWords(string title) =>
+        title.Split([' ', '-', '\'', ',', '&', '/', '.'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(t => t.ToUpperInvariant())
+            .ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>A word's place in its theme by frequency: ranked words by rank, the rest after them in theme order.</summary>
+    private int FamiliarityPlace(string word, int themePosition)
+    {
+        const int RanksPerPlace = 200;
+        const int UnrankedPlace = 50;
+        return _ranks.TryGetValue(word, out var rank) ? rank / RanksPerPlace : UnrankedPlace + themePosition;
+    }
+
+    private (int Theme, string[] Words) Tutorial(LevelPlan plan)
+    {
+        var best = -1;
+        string[]? bestWords = null;
+        for (var t = 0; t < _themes.Count && bestWords is null; t++)
+        {
+            var words = TutorialLevel.Choose(Usable(t, plan.MaxWordLength));
+            if (words is not null && _boardAccepts(words))
+            {
+                best = t;
+                bestWords = words;
+            }
+        }
+
+        return bestWords is null
+            ? throw new InvalidDataException($"{_code}: no theme holds three words that fit the tutorial board")
+            : (best, bestWords);
+    }
+
+    private (int Theme, string[] Words) Next(LevelPlan plan, Queue<int> recent, int index)
+    {
+        // A theme that rested only briefly is better than no level; the theme just played never comes twice.
+        var previous = recent.Count > 0 ? recent.Last() : -1;
+        foreach (var resting in new[] { recent.ToHashSet(), [previous] })
+        {
+            foreach (var candidate in Loosened(plan))
+            {
+                var order = Enumerable.Range(0, _themes.Count)
+                    .Where(t => !resting.Contains(t))
+                    .OrderBy(t => _themeUses[t])
+                    .ThenBy(t => (t - index + (_themes.Count * 1000)) % _themes.Count);
+                foreach (var theme in order)
+                {
+                    var rejected = 0;
+                    var words = WordChooser.Choose(Usable(theme, candidate.MaxWordLength), candidate, Fresh, ref rejected);
+                    Rejected += rejected;
+                    if (words is not null)
+                    {
+                        if (candidate != plan)
+                        {
+                            Relaxed++;
+                        }
+
+                        return (theme, words);
+                    }
+                }
+            }
+        }
+
+        throw new InvalidDataException($"{_code}: no theme gives level {index + 1} even with a loosened plan");
+    }
+
+    /// <summary>A word set no earlier level has, that the board takes.</summary>
+    private bool Fresh(string[] words) => !_usedSets.Contains(string.Join(';', words)) && _boardAccepts(words);
+
+    /// <summary>The plan itself, then one word fewer, then a longer word allowed too.</summary>
+    private static IEnumerable<LevelPlan> Loosened(LevelPlan plan)
+    {
+        yield return plan;
+        yield return plan with { MaxWordLength = plan.MaxWordLength + 1 };
+        if (plan.Count > 3)
+        {
+            yield return plan with { Count = plan.Count - 1, MaxWordLength = plan.MaxWordLength + 1 };
+            yield return plan with { Count = plan.Count - 1, MaxWordLength = plan.MaxWordLength + 2 };
+        }
+    }
+}

@@ -1,0 +1,37 @@
+"""German nouns from OpenThesaurus (mythes format): the single-word capitalised
+terms of its synonym sets, leaving out the sets whose broader term names a kind
+of place or person (a city, a country, a first name ...), whose members are names;
+a term also found in such a set stays only when three other sets hold it too
+(Erde is a planet's name and the soil).
+usage: de_nouns.py th_de_DE_v2.dat > nouns.txt"""
+import re, sys
+NAME_KINDS = {
+    'Stadt', 'Hauptstadt', 'Großstadt', 'Metropole', 'Millionenstadt', 'Kleinstadt', 'Weltstadt',
+    'Staat', 'Bundesland', 'Freistaat', 'Kanton', 'Provinz', 'Stadtteil', 'Stadtstaat',
+    'Vorname', 'Männername', 'Frauenname', 'Familienname', 'Nachname', 'Eigenname',
+    'Fluss', 'Gebirge', 'Insel', 'Kontinent', 'Planet', 'Sternbild', 'Marke', 'Automarke',
+}
+word = re.compile(r'^[A-ZÄÖÜ][a-zäöüß]+$')
+OTHER_SETS_FOR_NAMES = 3
+names, seen = set(), set()
+sets_of = {}
+for line in open(sys.argv[1], encoding='utf-8'):
+    if not line.startswith('-|') or line in seen:
+        continue
+    seen.add(line)
+    terms = line.rstrip('\n').split('|')[1:]
+    broader = {re.sub(r'\s*\(.*', '', t) for t in terms if '(Oberbegriff)' in t}
+    naming = bool(broader & NAME_KINDS) or any('Eigenname' in t for t in terms)
+    for t in terms:
+        if '(Oberbegriff)' in t or '(Unterbegriff)' in t:
+            continue
+        t = re.sub(r'\s*\(.*', '', t).strip()
+        if not word.match(t):
+            continue
+        if naming:
+            names.add(t)
+        else:
+            sets_of[t] = sets_of.get(t, 0) + 1
+for n in sorted(sets_of):
+    if n not in names or sets_of[n] >= OTHER_SETS_FOR_NAMES:
+        print(n)
