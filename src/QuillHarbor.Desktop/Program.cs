@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using QuillHarbor.Desktop.Audio;
 using QuillHarbor.Desktop.Hosting;
-using QuillHarbor.Desktop.Logging;
 using QuillHarbor.Desktop.Rendering;
 using QuillHarbor.Desktop.Resources;
 using QuillHarbor.Desktop.Scenes;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Services.Logging;
+using QuillHarbor.Engine.Services.Storage;
 
 namespace QuillHarbor.Desktop;
 
@@ -15,8 +15,6 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitBadOptions = 2;
-
-    private const string LogFileName = "quillharbor.log";
 
     public static int Main(string[] args)
     {
@@ -28,12 +26,13 @@ public static class Program
             return ExitBadOptions;
         }
 
-        var console = new ConsoleLogSink();
+        using var console = new ConsoleLogSink();
         Log.AddSink(console);
         string dataFolder;
         try
         {
-            dataFolder = PlayerDataFolder.Resolve(options.DataDirectory);
+            dataFolder = PlayerDataFolder.Locate(options.DataDirectory);
+            Directory.CreateDirectory(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -41,7 +40,7 @@ public static class Program
             return ExitFailed;
         }
 
-        using var file = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
+        using var file = FileLogSink.TryOpen(dataFolder);
         if (file is not null)
         {
             Log.AddSink(file);
