@@ -201,6 +201,29 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_nested_tween_may_complete_its_sequence_from_its_own_callback()
+    {
+        Sequence? sequence = null;
+        var kills = 0;
+        sequence = _engine.Sequence()
+            .Append(Recorded(_engine.To(() => _a, v => _a = v, 1f, 0.3f), "a").OnComplete(() =>
+            {
+                _events.Add("a done");
+                sequence!.Kill(complete: true);
+            }))
+            .Append(Recorded(_engine.To(() => _b, v => _b = v, 1f, 0.2f), "b"))
+            .OnComplete(() => _events.Add("sequence done"))
+            .OnKill(() => kills++);
+
+        _engine.Tick(0.3f);
+        _engine.Tick(1f);
+
+        Assert.Equal(["a start", "a done", "b start", "b done", "sequence done"], _events);
+        Assert.Equal(1f, _b);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
     public void A_sequence_cannot_take_a_tween_that_already_runs_or_sits_elsewhere()
     {
         var first = _engine.Sequence();
