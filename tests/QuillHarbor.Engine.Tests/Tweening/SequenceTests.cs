@@ -139,6 +139,25 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Each_pass_of_a_looping_sequence_replays_its_nested_callbacks()
+    {
+        var inner = _engine.Sequence()
+            .AppendCallback(() => _events.Add("inner begin"))
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .AppendCallback(() => _events.Add("inner end"));
+        _engine.Sequence().Append(inner).SetLoops(3);
+
+        _engine.Tick(0.1f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(0.2f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(1f);
+
+        Assert.Equal(["inner begin", "inner end", "inner begin", "inner end", "inner begin", "inner end"], _events);
+        Assert.Equal(1f, _a);
+    }
+
+    [Fact]
     public void Yoyo_sequence_plays_back_to_its_start()
     {
         _engine.Sequence()
