@@ -21,6 +21,9 @@ public sealed class TweenEngine : IFrameTicker
     /// <summary>How far past rest a punch swings back, when the caller does not say.</summary>
     public const float DefaultElasticity = 1f;
 
+    /// <summary>Spare tweens kept per kind; a burst beyond this is left to the garbage collector.</summary>
+    private const int MaxPooledPerKind = 512;
+
     private readonly List<Tween> _running = [];
     private readonly List<Tween> _ended = [];
     private readonly Dictionary<Type, Stack<Tween>> _pools = [];
@@ -252,7 +255,10 @@ public sealed class TweenEngine : IFrameTicker
             _pools[type] = pool;
         }
 
-        pool.Push(tween);
+        if (pool.Count < MaxPooledPerKind)
+        {
+            pool.Push(tween);
+        }
     }
 
     private T Rent<T>(Func<T> create)
