@@ -1,0 +1,7 @@
+namespace QuillHarbor.Engine.Input;
+
+public enum HitAreaShape : byte
+{
+    Rectangle,
+    Circle,
+}

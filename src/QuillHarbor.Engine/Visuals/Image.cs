@@ -1,0 +1,76 @@
+using System.Numerics;
+using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Services.Logging;
+
+namespace QuillHarbor.Engine.Visuals;
+
+/// <summary>
+/// Fills its rectangle with a picture (by resource path, tinted by <see cref="Visual.Color"/>) or, without a
+/// picture, with a shape drawn in code.
+/// </summary>
+public sealed class Image : Visual
+{
+    public string? Picture { get; set; }
+
+    public ShapeKind Shape { get; set; } = ShapeKind.Rectangle;
+
+    /// <summary>Corner radius of a rounded rectangle, in local units.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Ring thickness, in local units.</summary>
+    public float Thickness { get; set; }
+
+    /// <summary>1 draws the whole image; less draws a clockwise sector from the top.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Sizes the rectangle to the picture's pixels; false (logged) when the size is not known.</summary>
+    public bool SetNativeSize()
+    {
+        var sizes = World.PictureSizes;
+        if (Picture is null || sizes is null || !sizes.TryGetSize(Picture, out var size))
+        {
+            Log.Warning($"No native size for the picture of {SceneObject.Path}.");
+            return false;
+        }
+
+        Rect.Size = size;
+        return true;
+    }
+
+    public override void Draw(in DrawContext context)
+    {
+        if (context.RectSize.X <= 0f || context.RectSize.Y <= 0f)
+        {
+            return;
+        }
+
+        var center = context.RectMin + (context.RectSize * 0.5f);
+        var kind = Picture is null ? DrawKind.Shape : DrawKind.Picture;
+        ref var command = ref context.Add(kind, center, context.RectSize, Color);
+        var scale = context.Scale;
+        var unit = MathF.Min(scale.X, scale.Y);
+        command.Shape = Shape;
+        command.Picture = Picture;
+        command.CornerRadius = CornerRadius * unit;
+        command.Thickness = Thickness * unit;
+        command.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+    }
+
+    internal override bool Hits(Vector2 local, Vector2 rectMin, Vector2 rectSize)
+    {
+        if (Shape is not (ShapeKind.Circle or ShapeKind.Ring) || Picture is not null)
+        {
+            return base.Hits(local, rectMin, rectSize);
+        }
+
+        // A round shape is hit inside its ellipse only, so round buttons do not catch taps in their corners.
+        var radius = rectSize * 0.5f;
+        if (radius.X <= 0f || radius.Y <= 0f)
+        {
+            return false;
+        }
+
+        var d = (local - (rectMin + radius)) / radius;
+        return d.LengthSquared() <= 1f;
+    }
+}

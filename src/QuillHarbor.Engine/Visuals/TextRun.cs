@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace QuillHarbor.Engine.Visuals;
+
+/// <summary>
+/// A piece of one line of a label drawn at one font size: its text, its box in the label's own space
+/// (bottom-left corner and size; runs of a line share its bottom edge), and where its characters start in
+/// the shown text.
+/// </summary>
+public readonly record struct TextRun(string Text, float FontSize, Vector2 Min, Vector2 Size, int FirstChar, int Line);

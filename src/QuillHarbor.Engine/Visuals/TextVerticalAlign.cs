@@ -1,0 +1,8 @@
+namespace QuillHarbor.Engine.Visuals;
+
+public enum TextVerticalAlign : byte
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,131 @@
+using QuillHarbor.TestSupport;
+
+namespace QuillHarbor.Engine.Tests.Scene;
+
+public sealed class LifecycleTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _journal = [];
+
+    [Fact]
+    public void ActiveObjectRunsAwakeEnableAtOnceThenStartOnceBeforeUpdates()
+    {
+        var o = _host.World.CreateObject("A");
+        o.AddComponent<LifecycleRecorder>().Journal = _journal;
+
+        // Awake and OnEnable run inside AddComponent, before the journal is swapped in.
+        Assert.Empty(_journal);
+        _host.RunFrames(2);
+        Assert.Equal(["A:Start", "A:Update", "A:LateUpdate", "A:Update", "A:LateUpdate"], _journal);
+    }
+
+    [Fact]
+    public void ComponentsOnAnInactiveObjectWaitUntilItBecomesActive()
+    {
+        var o = _host.World.CreateObject("A");
+        o.SetActive(false);
+        var r = o.AddComponent<LifecycleRecorder>();
+        r.Journal = _journal;
+        _host.RunFrames(2);
+        Assert.Empty(_journal);
+
+        o.SetActive(true);
+        _host.RunFrame();
+        Assert.Equal(["A:Awake", "A:OnEnable", "A:Start", "A:Update", "A:LateUpdate"], _journal);
+    }
+
+    [Fact]
+    public void ParentsEnableAndDisableBeforeChildrenAndStartRunsOnlyOnce()
+    {
+        var parent = _host.World.CreateObject("P");
+        parent.SetActive(false);
+        var child = parent.CreateChild("C");
+        var grandChild = child.CreateChild("G");
+        foreach (var o in new[] { parent, child, grandChild })
+        {
+            var r = o.AddComponent<LifecycleRecorder>();
+            r.Journal = _journal;
+            r.RecordUpdates = false;
+        }
+
+        parent.SetActive(true);
+        _host.RunFrame();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        _host.RunFrame();
+
+        Assert.Equal(
+            [
+                "P:Awake", "P:OnEnable", "C:Awake", "C:OnEnable", "G:Awake", "G:OnEnable",
+                "P:Start", "C:Start", "G:Start",
+                "P:OnDisable", "C:OnDisable", "G:OnDisable",
+                "P:OnEnable", "C:OnEnable", "G:OnEnable",
+            ],
+            _journal);
+    }
+
+    [Fact]
+    public void AChildInactiveItselfStaysOutWhenItsParentComesBack()
+    {
+        var parent = _host.World.CreateObject("P");
+        var child = parent.CreateChild("C");
+        child.SetActive(false);
+        child.AddComponent<LifecycleRecorder>().Journal = _journal;
+        parent.SetActive(false);
+        parent.SetActive(true);
+        _host.RunFrame();
+        Assert.Empty(_journal);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(parent.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrameThenDisablesAndDestroysTheSubtree()
+    {
+        var parent = _host.World.CreateObject("P");
+        var child = parent.CreateChild("C");
+        foreach (var o in new[] { parent, child })
+        {
+            var r = o.AddComponent<LifecycleRecorder>();
+            r.Journal = _journal;
+            r.RecordUpdates = false;
+        }
+
+        _host.RunFrame();
+        _journal.Clear();
+        parent.Destroy();
+        Assert.Same(parent, _host.World.Find("P"));
+        _host.RunFrame();
+
+        Assert.Equal(["P:OnDisable", "P:OnDestroy", "C:OnDisable", "C:OnDestroy"], _journal);
+        Assert.Null(_host.World.Find("P"));
+        Assert.True(child.IsDestroyed);
+    }
+
+    [Fact]
+    public void DestroyingAnObjectThatNeverWokeCallsNothing()
+    {
+        var o = _host.World.CreateObject("A");
+        o.SetActive(false);
+        o.AddComponent<LifecycleRecorder>().Journal = _journal;
+        o.Destroy();
+        _host.RunFrame();
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
+    public void AFailingUpdateIsLoggedAndTheOthersKeepRunning()
+    {
+        var a = _host.World.CreateObject("A");
+        a.AddComponent<Thrower>();
+        var b = _host.World.CreateObject("B");
+        b.AddComponent<LifecycleRecorder>().Journal = _journal;
+        _host.RunFrame();
+        Assert.Contains("B:Update", _journal);
+    }
+
+    private sealed class Thrower : Engine.Scene.Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+}

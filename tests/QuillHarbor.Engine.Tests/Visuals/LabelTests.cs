@@ -1,0 +1,102 @@
+using System.Numerics;
+using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Visuals;
+using QuillHarbor.TestSupport;
+
+namespace QuillHarbor.Engine.Tests.Visuals;
+
+public sealed class LabelTests
+{
+    private readonly HeadlessHost _host = new();
+
+    private Label NewLabel(string text, float fontSize = 50f)
+    {
+        var o = _host.CreateCanvas().CreateChild("Label");
+        o.Rect.Size = new Vector2(600f, 200f);
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
+    }
+
+    [Fact]
+    public void SizeTagsSplitTheTextIntoRunsThatShareTheLineBottom()
+    {
+        var label = NewLabel("Level <size=80>12</size> done");
+        label.UpperCase = true;
+        _host.RunFrame();
+
+        var texts = _host.LastFrame.Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(["LEVEL ", "12", " DONE"], texts.Select(c => c.Text));
+        Assert.Equal([50f, 80f, 50f], texts.Select(c => c.FontSize));
+        var bottoms = texts.Select(c => c.Center.Y + (c.Size.Y / 2f)).Distinct().ToList();
+        Assert.Single(bottoms);
+        Assert.Equal("LEVEL 12 DONE", label.ShownText);
+
+        // 11 characters at 50 (30 each) and 2 at 80 (48 each), centred in 600.
+        Assert.Equal(426f, label.PreferredWidth, 3);
+        Assert.Equal(80f, label.PreferredHeight, 3);
+        Assert.Equal(540f - 213f, texts[0].Center.X - (texts[0].Size.X / 2f), 3);
+    }
+
+    [Theory]
+    [InlineData("a <size=x>b</size>", "a <size=x>b</size>")]
+    [InlineData("</size>x", "</size>x")]
+    [InlineData("<size=20>open", "open")]
+    [InlineData("<size=20>a<size=30>b</size>c</size>d", "abcd")]
+    public void MalformedTagsStayAsTextAndNestedOnesUnwind(string text, string shown)
+    {
+        var label = NewLabel(text);
+        Assert.Equal(shown, label.ShownText);
+    }
+
+    [Fact]
+    public void LetterSpacingAndLinesChangeThePreferredSize()
+    {
+        var label = NewLabel("ab\ncdef", 10f);
+        label.LetterSpacing = 2f;
+        Assert.Equal((4 * 6f) + (3 * 2f), label.PreferredWidth, 3);
+        Assert.Equal(20f, label.PreferredHeight, 3);
+        label.LineSpacing = 1.5f;
+        Assert.Equal(30f, label.PreferredHeight, 3);
+    }
+
+    [Fact]
+    public void CharacterBoxesCountLineBreaksAndFollowTheLabelOnScreen()
+    {
+        var label = NewLabel("AB\nCD", 100f);
+        label.Align = TextAlign.Left;
+        label.VerticalAlign = TextVerticalAlign.Top;
+
+        Assert.True(label.TryGetCharacterBox(1, out var min, out var size));
+        VectorAssert.Close(new Vector2(-300f + 60f, 0f), min);
+        VectorAssert.Close(new Vector2(60f, 100f), size);
+
+        Assert.True(label.TryGetCharacterBox(2, out min, out size));
+        VectorAssert.Close(new Vector2(-300f + 120f, 0f), min);
+        Assert.Equal(0f, size.X);
+
+        Assert.True(label.TryGetCharacterBox(3, out min, out _));
+        VectorAssert.Close(new Vector2(-300f, -100f), min);
+        Assert.False(label.TryGetCharacterBox(5, out _, out _));
+
+        var center = label.CharacterCenterInWorld(3);
+        VectorAssert.Close(new Vector2(540f - 300f + 30f, 960f - 50f), center);
+        VectorAssert.Close(label.Rect.WorldPosition, label.CharacterCenterInWorld(9));
+    }
+
+    [Fact]
+    public void AScaledLabelDrawsAtTheScaledFontSizeAndLaysOutOnlyOnChange()
+    {
+        var label = NewLabel("hi", 40f);
+        label.Rect.SetUniformScale(1.5f);
+        _host.RunFrame();
+        var first = _host.LastFrame[0];
+        Assert.Equal(60f, first.FontSize, 3);
+        _host.RunFrame();
+        Assert.Same(first.Text, _host.LastFrame[0].Text);
+        label.Text = "ho";
+        _host.RunFrame();
+        Assert.Equal("ho", _host.LastFrame[0].Text);
+    }
+}
