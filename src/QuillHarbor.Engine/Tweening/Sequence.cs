@@ -6,13 +6,18 @@ namespace QuillHarbor.Engine.Tweening;
 /// Tweens and callbacks laid on one timeline and played as one tween: appended one after another, joined to run
 /// together, or inserted at a time. A nested tween takes its place when added (its own delay shifts it along
 /// the timeline) and is then driven only by the sequence. Build a sequence in the frame it is made; it cannot
-/// change once it has started.
+/// change once it has started. Incremental loops replay a sequence like restart loops. Links and targets count
+/// on the top-level sequence, not on the tweens inside it.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<SequenceItem> _items = [];
     private float _lastPlacedStart;
     private double _position = BeforeStart;
+
+    internal Sequence()
+    {
+    }
 
     /// <summary>Places <paramref name="tween"/> at the current end of the timeline.</summary>
     public Sequence Append(Tween tween) => Place(tween, _duration);
@@ -103,8 +108,19 @@ public sealed class Sequence : Tween
         base.Reset();
     }
 
+    // A nested sequence may have been filled after it was placed; its length is final only now.
     private protected override void Startup()
     {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            SequenceItem item = _items[i];
+            if (item.Child is { } child)
+            {
+                float end = item.Start + (float)child.FullDuration;
+                _items[i] = item with { End = end };
+                _duration = Math.Max(_duration, end);
+            }
+        }
     }
 
     private protected override void Render(int loop, double fromLocal, double toLocal, bool fireCallbacks)

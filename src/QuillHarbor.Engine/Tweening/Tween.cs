@@ -20,6 +20,8 @@ public abstract class Tween
     private protected const double BeforeStart = -1.0;
 
     private double _elapsed;
+    private int _loopsSetting = 1;
+    private bool _finishing;
     private int _completedLoops;
     private bool _hasRendered;
     private Action? _onStart;
@@ -118,6 +120,7 @@ public abstract class Tween
         }
 
         _loops = loops < 0 ? -1 : Math.Max(1, loops);
+        _loopsSetting = _loops;
         _loopType = loopType;
     }
 
@@ -174,9 +177,15 @@ public abstract class Tween
             return;
         }
 
+        if (_finishing)
+        {
+            // Asked again from a callback of the jump to the end: that jump kills the tween when it is done.
+            return;
+        }
+
         if (complete)
         {
-            GoTo(EndTime(), fireCallbacks: true);
+            FinishNow();
         }
 
         MarkKilled();
@@ -185,12 +194,12 @@ public abstract class Tween
     /// <summary>Jumps to the end, firing the completion callbacks; then kills the tween unless auto-kill is off.</summary>
     public void Complete()
     {
-        if (IsKilled || Engine is null || Parent is not null)
+        if (IsKilled || Engine is null || Parent is not null || _finishing)
         {
             return;
         }
 
-        GoTo(EndTime(), fireCallbacks: true);
+        FinishNow();
         if (AutoKill)
         {
             MarkKilled();
@@ -237,6 +246,7 @@ public abstract class Tween
             return;
         }
 
+        double requested = time;
         double full = FullDuration;
         time = ClampTime(time, full);
         double previous = _elapsed;
@@ -256,8 +266,9 @@ public abstract class Tween
                 _loops = 1;
             }
 
+            // Startup may settle the duration (speed-based tweens, sequences filled late), so clamp again.
             full = FullDuration;
-            time = ClampTime(time, full);
+            time = ClampTime(requested, full);
             _elapsed = time;
             if (fireCallbacks)
             {
@@ -388,13 +399,18 @@ public abstract class Tween
         return delay;
     }
 
-    internal void ForceSingleLoop() => _loops = 1;
+    internal void ForceSingleLoop()
+    {
+        _loops = 1;
+        _loopsSetting = 1;
+    }
 
     /// <summary>Clears every setting so the object can be handed out again.</summary>
     internal virtual void Reset()
     {
         Version++;
         _elapsed = 0;
+        _finishing = false;
         _completedLoops = 0;
         _hasRendered = false;
         _onStart = null;
@@ -407,6 +423,7 @@ public abstract class Tween
         _delay = 0f;
         _duration = 0f;
         _loops = 1;
+        _loopsSetting = 1;
         _loopType = LoopType.Restart;
         _ease = Ease.Linear;
         _easeOvershoot = EaseFunctions.DefaultOvershoot;
@@ -453,10 +470,25 @@ public abstract class Tween
             RenderRewind();
         }
 
+        // Completing an endless tween gave it an end; playing it again makes it endless once more.
+        _loops = _loopsSetting;
         _elapsed = includeDelay ? 0 : _delay;
         _completedLoops = 0;
         _hasRendered = false;
         IsComplete = false;
+    }
+
+    private void FinishNow()
+    {
+        _finishing = true;
+        try
+        {
+            GoTo(EndTime(), fireCallbacks: true);
+        }
+        finally
+        {
+            _finishing = false;
+        }
     }
 
     private double PassStart() => _loopType == LoopType.Yoyo ? 0.0 : BeforeStart;

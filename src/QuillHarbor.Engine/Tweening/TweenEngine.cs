@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Timing;
 
 namespace QuillHarbor.Engine.Tweening;
@@ -65,22 +66,15 @@ public sealed class TweenEngine : IFrameTicker
                 continue;
             }
 
-            if (tween.LinkSaysKill())
+            try
             {
-                tween.MarkKilled();
-                continue;
+                AdvanceOne(tween, deltaTime);
             }
-
-            if (!tween.IsRunning || tween.IsComplete || tween.LinkSaysWait())
+            catch (Exception failure)
             {
-                continue;
-            }
-
-            float scale = tween.IgnoresTimeScale ? tween.TimeScale : tween.TimeScale * TimeScale;
-            tween.Advance(deltaTime * (double)scale);
-            if (tween.IsComplete && tween.AutoKill)
-            {
-                tween.MarkKilled();
+                // One broken animation (a setter on a torn-down view, a throwing callback) must not stop the others.
+                Log.Error($"A tween failed and was stopped: {failure}");
+                StopFailed(tween);
             }
         }
 
@@ -88,29 +82,29 @@ public sealed class TweenEngine : IFrameTicker
     }
 
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        SetUp(Rent<FloatTweener>(), getter, setter, endValue, duration);
+        SetUp(Rent(static () => new FloatTweener()), getter, setter, endValue, duration);
 
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        SetUp(Rent<Vector2Tweener>(), getter, setter, endValue, duration);
+        SetUp(Rent(static () => new Vector2Tweener()), getter, setter, endValue, duration);
 
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        SetUp(Rent<Vector3Tweener>(), getter, setter, endValue, duration);
+        SetUp(Rent(static () => new Vector3Tweener()), getter, setter, endValue, duration);
 
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        SetUp(Rent<ColorTweener>(), getter, setter, endValue, duration);
+        SetUp(Rent(static () => new ColorTweener()), getter, setter, endValue, duration);
 
     /// <summary>
     /// Swings the value by <paramref name="punch"/> and back, <paramref name="vibrato"/> times with shrinking swings,
     /// going past rest by <paramref name="elasticity"/> (0 to 1) of each swing; ends exactly on the value it started from.
     /// </summary>
     public Tweener<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent<FloatTweener>(), getter, setter, punch, duration, vibrato, elasticity);
+        SetUpPunch(Rent(static () => new FloatTweener()), getter, setter, punch, duration, vibrato, elasticity);
 
     public Tweener<Vector2> Punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent<Vector2Tweener>(), getter, setter, punch, duration, vibrato, elasticity);
+        SetUpPunch(Rent(static () => new Vector2Tweener()), getter, setter, punch, duration, vibrato, elasticity);
 
     public Tweener<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent<Vector3Tweener>(), getter, setter, punch, duration, vibrato, elasticity);
+        SetUpPunch(Rent(static () => new Vector3Tweener()), getter, setter, punch, duration, vibrato, elasticity);
 
     /// <summary>
     /// Moves from the current value through every waypoint in order. Catmull-Rom paths are sampled with
@@ -125,7 +119,7 @@ public sealed class TweenEngine : IFrameTicker
         int resolution = DefaultPathResolution,
         PathSpacing spacing = PathSpacing.ConstantSpeed)
     {
-        var tween = Rent<Vector2Tweener>();
+        var tween = Rent(static () => new Vector2Tweener());
         tween.SetupPath(getter, setter, waypoints, duration, pathType, resolution, spacing);
         return Start(tween);
     }
@@ -139,13 +133,13 @@ public sealed class TweenEngine : IFrameTicker
         int resolution = DefaultPathResolution,
         PathSpacing spacing = PathSpacing.ConstantSpeed)
     {
-        var tween = Rent<Vector3Tweener>();
+        var tween = Rent(static () => new Vector3Tweener());
         tween.SetupPath(getter, setter, waypoints, duration, pathType, resolution, spacing);
         return Start(tween);
     }
 
     /// <summary>An empty sequence; fill it in the same frame.</summary>
-    public Sequence Sequence() => Start(Rent<Sequence>());
+    public Sequence Sequence() => Start(Rent(static () => new Sequence()));
 
     /// <summary>
     /// Kills every top-level tween whose target is <paramref name="target"/>, completing them first when
@@ -202,6 +196,39 @@ public sealed class TweenEngine : IFrameTicker
         return false;
     }
 
+    private void AdvanceOne(Tween tween, float deltaTime)
+    {
+        if (tween.LinkSaysKill())
+        {
+            tween.MarkKilled();
+            return;
+        }
+
+        if (!tween.IsRunning || tween.IsComplete || tween.LinkSaysWait())
+        {
+            return;
+        }
+
+        float scale = Math.Max(0f, tween.IgnoresTimeScale ? tween.TimeScale : tween.TimeScale * TimeScale);
+        tween.Advance(deltaTime * (double)scale);
+        if (tween.IsComplete && tween.AutoKill)
+        {
+            tween.MarkKilled();
+        }
+    }
+
+    private static void StopFailed(Tween tween)
+    {
+        try
+        {
+            tween.MarkKilled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"A failed tween's kill callback failed too: {failure}");
+        }
+    }
+
     internal void Recycle(Tween tween)
     {
         Type type = tween.GetType();
@@ -215,10 +242,10 @@ public sealed class TweenEngine : IFrameTicker
         pool.Push(tween);
     }
 
-    private T Rent<T>()
-        where T : Tween, new()
+    private T Rent<T>(Func<T> create)
+        where T : Tween
     {
-        T tween = _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
+        T tween = _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : create();
         tween.SetEaseCore(DefaultEase, EaseFunctions.DefaultParameterFor(DefaultEase), EaseFunctions.DefaultPeriod);
         return tween;
     }

@@ -213,6 +213,76 @@ public sealed class SequenceTests
         Assert.Equal(0f, second.Duration);
     }
 
+    [Fact]
+    public void A_nested_sequence_filled_after_it_was_placed_keeps_its_full_length()
+    {
+        var inner = _engine.Sequence();
+        var outer = _engine.Sequence().Append(inner);
+        inner.Append(_engine.To(() => _a, v => _a = v, 1f, 0.4f));
+
+        _engine.Tick(0.2f);
+        Assert.Equal(0.5f, _a, Precision);
+        Assert.Equal(0.4f, outer.Duration, Precision);
+        _engine.Tick(0.2f);
+
+        Assert.Equal(1f, _a);
+        Assert.False(outer.IsActive);
+    }
+
+    [Fact]
+    public void Looping_tweens_inside_a_sequence_play_all_their_passes()
+    {
+        _engine.Sequence()
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.1f).SetLoops(2, LoopType.Yoyo))
+            .Append(_engine.To(() => _b, v => _b = v, 1f, 0.1f));
+
+        _engine.Tick(0.15f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(0.1f);
+        Assert.Equal(0f, _a, Precision);
+        Assert.Equal(0.5f, _b, Precision);
+    }
+
+    [Fact]
+    public void A_killed_sequence_and_its_tweens_go_back_to_the_pool_cleanly()
+    {
+        var sequence = _engine.Sequence()
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.3f))
+            .Join(_engine.To(() => _b, v => _b = v, 1f, 0.3f));
+        _engine.Tick(0.1f);
+
+        sequence.Kill();
+        _engine.Tick(0.1f);
+        _engine.Tick(0.1f);
+        var reused = _engine.To(() => _a, v => _a = v, 0f, 0.2f);
+        _engine.Tick(0.1f);
+
+        Assert.Equal(1, _engine.ActiveCount);
+        Assert.True(reused.IsPlaying);
+        Assert.Equal(_a, _b * 0.5f, Precision);
+    }
+
+    [Fact]
+    public void A_kept_sequence_restarts_from_its_first_values()
+    {
+        var sequence = _engine.Sequence()
+            .AppendCallback(() => _events.Add("begin"))
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .Append(_engine.To(() => _b, v => _b = v, 1f, 0.2f))
+            .SetAutoKill(false);
+        _engine.Tick(1f);
+        Assert.True(sequence.IsComplete);
+
+        sequence.Restart();
+        Assert.Equal(0f, _a);
+        Assert.Equal(0f, _b);
+        _engine.Tick(0.3f);
+
+        Assert.Equal(1f, _a);
+        Assert.Equal(0.5f, _b, Precision);
+        Assert.Equal(["begin", "begin"], _events);
+    }
+
     private Tween Recorded(Tween tween, string name) =>
         tween.OnStart(() => _events.Add($"{name} start")).OnComplete(() => _events.Add($"{name} done"));
 }
