@@ -15,6 +15,9 @@ public sealed class GameFonts : IDisposable
     /// <summary>Large enough that a screen of kanji at big sizes fits on one atlas page.</summary>
     private const int AtlasSize = 2048;
 
+    /// <summary>Starting capacity of the atlas packer's skyline; it grows as needed.</summary>
+    private const int AtlasNodes = 256;
+
     private GameFonts(FontSystem regular, FontSystem bold)
     {
         Regular = regular;
@@ -35,7 +38,14 @@ public sealed class GameFonts : IDisposable
             return null;
         }
 
-        return new GameFonts(Create(regularBytes, boldBytes), Create(boldBytes, regularBytes));
+        var regular = Create(regularBytes, boldBytes);
+        var bold = Create(boldBytes, regularBytes);
+
+        // Both faces put their glyphs on one atlas page, so alternating weights do not switch textures.
+        var shared = new FontAtlas(AtlasSize, AtlasSize, AtlasNodes, null);
+        regular.SetFontAtlas(shared);
+        bold.SetFontAtlas(shared);
+        return new GameFonts(regular, bold);
     }
 
     public DynamicSpriteFont Face(bool bold, float pixelSize) => (bold ? Bold : Regular).GetFont(pixelSize);

@@ -7,13 +7,15 @@ public static class DeveloperScenes
 {
     public const string RenderCheck = "render-check";
     public const string PointerLog = "pointer-log";
+    public const string DrawLoad = "draw-load";
 
-    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PointerLog];
+    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PointerLog, DrawLoad];
 
     public static IFrameRunner? Create(string name) => name switch
     {
         RenderCheck => new RenderCheckScene(),
         PointerLog => new PointerLogScene(),
+        DrawLoad => new DrawLoadScene(),
         _ => null,
     };
 }
