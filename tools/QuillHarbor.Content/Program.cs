@@ -1,4 +1,6 @@
 using QuillHarbor.Content.Sound;
+using QuillHarbor.Content.Chapters;
+using QuillHarbor.Content.Levels;
 using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content;
@@ -10,6 +12,8 @@ public static class Program
     {
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
+        ["levels"] = LevelsCommand.Run,
+        ["chapters"] = ChaptersCommand.Run,
     };
 
     public static int Main(string[] args)

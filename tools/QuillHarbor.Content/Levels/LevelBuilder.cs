@@ -21,6 +21,7 @@ public sealed class LevelBuilder
     private readonly IReadOnlySet<string> _offensive;
     private readonly Func<string[], bool> _boardAccepts;
     private readonly Dictionary<string, int> _wordUses = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
     private readonly int[] _themeUses;
 
     public LevelBuilder(
@@ -56,6 +57,7 @@ public sealed class LevelBuilder
             var plan = DifficultyCurve.For(index, total);
             var (theme, words) = index == 0 && tutorialFirst ? Tutorial(plan) : Next(plan, recent, index);
             levels.Add(new Level(words, _themes[theme].Title));
+            _usedSets.Add(string.Join(';', words));
             _themeUses[theme]++;
             foreach (var word in words)
             {
@@ -125,31 +127,39 @@ public sealed class LevelBuilder
 
     private (int Theme, string[] Words) Next(LevelPlan plan, Queue<int> recent, int index)
     {
-        foreach (var candidate in Loosened(plan))
+        // A theme that rested only briefly is better than no level; the theme just played never comes twice.
+        var previous = recent.Count > 0 ? recent.Last() : -1;
+        foreach (var resting in new[] { recent.ToHashSet(), [previous] })
         {
-            var order = Enumerable.Range(0, _themes.Count)
-                .Where(t => !recent.Contains(t))
-                .OrderBy(t => _themeUses[t])
-                .ThenBy(t => (t - index + (_themes.Count * 1000)) % _themes.Count);
-            foreach (var theme in order)
+            foreach (var candidate in Loosened(plan))
             {
-                var rejected = 0;
-                var words = WordChooser.Choose(Usable(theme, candidate.MaxWordLength), candidate, _boardAccepts, ref rejected);
-                Rejected += rejected;
-                if (words is not null)
+                var order = Enumerable.Range(0, _themes.Count)
+                    .Where(t => !resting.Contains(t))
+                    .OrderBy(t => _themeUses[t])
+                    .ThenBy(t => (t - index + (_themes.Count * 1000)) % _themes.Count);
+                foreach (var theme in order)
                 {
-                    if (candidate != plan)
+                    var rejected = 0;
+                    var words = WordChooser.Choose(Usable(theme, candidate.MaxWordLength), candidate, Fresh, ref rejected);
+                    Rejected += rejected;
+                    if (words is not null)
                     {
-                        Relaxed++;
-                    }
+                        if (candidate != plan)
+                        {
+                            Relaxed++;
+                        }
 
-                    return (theme, words);
+                        return (theme, words);
+                    }
                 }
             }
         }
 
         throw new InvalidDataException($"{_code}: no theme gives level {index + 1} even with a loosened plan");
     }
+
+    /// <summary>A word set no earlier level has, that the board takes.</summary>
+    private bool Fresh(string[] words) => !_usedSets.Contains(string.Join(';', words)) && _boardAccepts(words);
 
     /// <summary>The plan itself, then one word fewer, then a longer word allowed too.</summary>
     private static IEnumerable<LevelPlan> Loosened(LevelPlan plan)

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace QuillHarbor.Content.Levels;
 
 /// <summary>Reads a theme file: one theme a line, the title, a tab, then its words separated by spaces.</summary>
@@ -35,7 +33,6 @@ public static class ThemeFile
 
             var words = line[(tab + 1)..]
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(w => w.Normalize(NormalizationForm.FormC))
                 .ToList();
             themes.Add(new Theme(title, words));
         }

@@ -11,7 +11,7 @@ public static class WordChooser
     private const int StepLimit = 20000;
 
     /// <summary>Rejected board checks allowed per theme before it is passed over for this level.</summary>
-    private const int CheckLimit = 12;
+    private const int CheckLimit = 40;
 
     /// <summary>Chooses words; <paramref name="ordered"/> lists the theme's usable words, best first.</summary>
     public static string[]? Choose(IReadOnlyList<string> ordered, LevelPlan plan, Func<string[], bool> boardAccepts, ref int rejected)

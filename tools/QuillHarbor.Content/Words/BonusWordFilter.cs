@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace QuillHarbor.Content.Words;
@@ -12,7 +11,10 @@ public static class BonusWordFilter
     /// <summary>Endings German nouns take in their plural and case forms, longest first.</summary>
     private static readonly string[] NounEndings = ["ern", "nen", "en", "er", "es", "e", "n", "s"];
 
-    /// <summary>Filters the source entries; the result is sorted by ordinal order, so a rebuild gives the same bytes.</summary>
+    /// <summary>A stem this short is still a noun (Ei, Eier).</summary>
+    private const int ShortestNounStem = 2;
+
+    /// <summary>Filters the source entries (precomposed letters, as the sources write them); the result is sorted by ordinal order, so a rebuild gives the same bytes.</summary>
     public static SortedSet<string> Filter(IEnumerable<string> entries, BonusWordRules rules, IReadOnlySet<string>? nouns = null)
     {
         var result = new SortedSet<string>(StringComparer.Ordinal);
@@ -38,7 +40,7 @@ public static class BonusWordFilter
     /// <summary>The upper-case form of an entry that is a real word of the language, or null.</summary>
     public static string? Accept(string entry, BonusWordRules rules, IReadOnlySet<string>? nouns)
     {
-        var word = entry.Trim().Normalize(NormalizationForm.FormC);
+        var word = entry.Trim();
         if (word.Length == 0 || !word.All(char.IsLetter))
         {
             return null;
@@ -85,7 +87,7 @@ public static class BonusWordFilter
 
         foreach (var ending in NounEndings)
         {
-            if (word.Length > ending.Length + BonusWordRules.MinLength
+            if (word.Length >= ending.Length + ShortestNounStem
                 && word.EndsWith(ending, StringComparison.Ordinal)
                 && nouns.Contains(word[..^ending.Length]))
             {
@@ -96,6 +98,10 @@ public static class BonusWordFilter
         return false;
     }
 
+    /// <summary>Accented capitals and their base letters, for boards that lack the accented ones.</summary>
+    private const string Accented = "ÀÁÂÄÈÉÊËÌÍÎÏÒÓÔÖÙÚÛÜ";
+    private const string Plain = "AAAAEEEEIIIIOOOOUUUU";
+
     /// <summary>Drops the accent of every letter the board lacks, keeping the base letter.</summary>
     private static string FoldToBoard(string word, string code)
     {
@@ -103,19 +109,8 @@ public static class BonusWordFilter
         var folded = new StringBuilder(word.Length);
         foreach (var c in word)
         {
-            if (letters.Contains(c, StringComparison.Ordinal))
-            {
-                folded.Append(c);
-                continue;
-            }
-
-            foreach (var part in c.ToString().Normalize(NormalizationForm.FormD))
-            {
-                if (CharUnicodeInfo.GetUnicodeCategory(part) != UnicodeCategory.NonSpacingMark)
-                {
-                    folded.Append(part);
-                }
-            }
+            var accented = Accented.IndexOf(c, StringComparison.Ordinal);
+            folded.Append(accented >= 0 && !letters.Contains(c, StringComparison.Ordinal) ? Plain[accented] : c);
         }
 
         return folded.ToString();
