@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using QuillHarbor.Desktop.Audio;
 using QuillHarbor.Desktop.Hosting;
-using QuillHarbor.Desktop.Logging;
 using QuillHarbor.Desktop.Rendering;
-using QuillHarbor.Desktop.Resources;
 using QuillHarbor.Desktop.Scenes;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Services.Logging;
+using QuillHarbor.Engine.Services.Resources;
+using QuillHarbor.Engine.Services.Storage;
 
 namespace QuillHarbor.Desktop;
 
@@ -15,8 +15,6 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitBadOptions = 2;
-
-    private const string LogFileName = "quillharbor.log";
 
     public static int Main(string[] args)
     {
@@ -28,20 +26,22 @@ public static class Program
             return ExitBadOptions;
         }
 
-        var console = new ConsoleLogSink();
+        using var console = new ConsoleLogSink();
         Log.AddSink(console);
         string dataFolder;
         try
         {
-            dataFolder = PlayerDataFolder.Resolve(options.DataDirectory);
+            dataFolder = PlayerDataFolder.Locate(options.DataDirectory);
+            Directory.CreateDirectory(dataFolder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"The data folder cannot be used: {e.Message}");
+            Log.RemoveSink(console);
             return ExitFailed;
         }
 
-        using var file = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
+        using var file = FileLogSink.TryOpen(dataFolder);
         if (file is not null)
         {
             Log.AddSink(file);
@@ -53,18 +53,27 @@ public static class Program
         }
         finally
         {
+            // Removed before they are disposed, so their queued lines are written out and nothing new arrives.
             if (file is not null)
             {
                 Log.RemoveSink(file);
             }
+
+            Log.RemoveSink(console);
         }
     }
 
     private static int Run(DesktopOptions options, string dataFolder, Stopwatch sinceStart)
     {
         Log.Info($"Player data in {dataFolder}");
-        var assetsRoot = AssetFolderResources.DefaultRoot;
-        var resources = new AssetFolderResources(assetsRoot);
+        var assetsRoot = AssetsFolder.Find();
+        if (assetsRoot is null)
+        {
+            Log.Error("The game's assets folder is missing");
+            return ExitFailed;
+        }
+
+        var resources = new FileResources(assetsRoot);
         using var fonts = GameFonts.Load(assetsRoot);
         var measurer = new FontTextMeasurer(fonts);
         var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);

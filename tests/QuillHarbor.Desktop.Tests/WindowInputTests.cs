@@ -48,7 +48,7 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
         var noDevice = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" };
         using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.RenderCheck, "--frames", "2"], noDevice);
         Assert.True(run.WaitForExit() == 0, run.Transcript);
-        Assert.Single(run.Lines, l => l.Contains("No sound device", StringComparison.Ordinal));
+        Assert.Single(run.Lines, l => l.Contains("no sound device", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);

@@ -21,8 +21,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     {
         if (disabled)
         {
-            Log.Info("Sound is off (--no-audio)");
-            return new SilentAudioDevice(resources);
+            return new SilentAudioDevice(resources, reason: "sound turned off (--no-audio)");
         }
 
         try
@@ -33,8 +32,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         }
         catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
         {
-            Log.Warning($"No sound device, playing silently: {e.GetType().Name}");
-            return new SilentAudioDevice(resources);
+            return new SilentAudioDevice(resources, reason: $"no sound device ({e.GetType().Name})");
         }
     }
 
