@@ -81,7 +81,7 @@ public static class Program
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene);
+            runner = DeveloperScenes.Create(options.Scene, measurer);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
@@ -91,10 +91,9 @@ public static class Program
         else
         {
             Log.Warning("The game itself is not part of this build yet; showing the render check");
-            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck)!;
+            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck, measurer)!;
         }
 
-        GC.KeepAlive(measurer);
         GC.KeepAlive(audio);
         using var signals = new ShutdownSignals();
         try

@@ -1,4 +1,5 @@
 using QuillHarbor.Engine.Hosting;
+using QuillHarbor.Engine.Rendering;
 
 namespace QuillHarbor.Desktop.Scenes;
 
@@ -11,9 +12,9 @@ public static class DeveloperScenes
 
     public static IReadOnlyList<string> Names { get; } = [RenderCheck, PointerLog, DrawLoad];
 
-    public static IFrameRunner? Create(string name) => name switch
+    public static IFrameRunner? Create(string name, ITextMeasurer measurer) => name switch
     {
-        RenderCheck => new RenderCheckScene(),
+        RenderCheck => RenderCheckScene.Build(measurer),
         PointerLog => new PointerLogScene(),
         DrawLoad => new DrawLoadScene(),
         _ => null,
