@@ -68,7 +68,7 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
 
     private static void AssertPointer(string line, float x, float y)
     {
-        var parts = line[line.IndexOf(PointerLogScene.PointerPrefix, StringComparison.Ordinal)..].Split(' ');
+        var parts = line[line.IndexOf(PointerRecorder.Prefix, StringComparison.Ordinal)..].Split(' ');
         Assert.InRange(float.Parse(parts[2], CultureInfo.InvariantCulture), x - PositionTolerance, x + PositionTolerance);
         Assert.InRange(float.Parse(parts[3], CultureInfo.InvariantCulture), y - PositionTolerance, y + PositionTolerance);
     }

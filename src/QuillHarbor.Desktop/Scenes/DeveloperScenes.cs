@@ -15,7 +15,7 @@ public static class DeveloperScenes
     public static IFrameRunner? Create(string name, ITextMeasurer measurer) => name switch
     {
         RenderCheck => RenderCheckScene.Build(measurer),
-        PointerLog => new PointerLogScene(),
+        PointerLog => PointerLogScene.Build(measurer),
         DrawLoad => new DrawLoadScene(),
         _ => null,
     };
