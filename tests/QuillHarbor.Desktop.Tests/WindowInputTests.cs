@@ -17,7 +17,7 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
         Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
         using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
         run.WaitForLine("First frame drawn");
-        var window = screen.RunTool("xdotool", $"search --sync --onlyvisible --name \"^{GameWindowHost.WindowTitle}$\"").Split('\n')[0].Trim();
+        var window = FindWindow();
 
         // Window pixels are half canvas units at 540 × 960.
         screen.RunTool("xdotool", $"mousemove --window {window} 100 100 mousedown 1 mousemove --window {window} 150 250 mousemove --window {window} 300 500 mouseup 1");
@@ -30,6 +30,23 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
         var down = IndexOf(lines, "pointer Down");
         var up = IndexOf(lines, "pointer Up");
         Assert.Contains(lines.Skip(down).Take(up - down), l => l.Contains("pointer Move", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_a_resize_to_a_wide_window_the_pointer_lands_on_the_fitted_canvas()
+    {
+        Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
+        run.WaitForLine("First frame drawn");
+        var window = FindWindow();
+
+        // 1080 × 960 is wider than 3:4: the canvas is 1080 × 1440 at two thirds, with 180-pixel bars at the sides.
+        screen.RunTool("xdotool", $"windowsize {window} 1080 960");
+        run.WaitForLine("canvas 1080x1440");
+        var fit = CanvasFit.For(1080, 960);
+        var target = fit.ToWindow(new System.Numerics.Vector2(100f, 150f));
+        screen.RunTool("xdotool", $"mousemove --window {window} {target.X:0} {target.Y:0} click 1");
+        AssertPointer(run.WaitForLine("pointer Down"), 100f, 150f);
     }
 
     [Fact]
@@ -52,6 +69,9 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+
+    private string FindWindow() =>
+        screen.RunTool("xdotool", $"search --sync --onlyvisible --name \"^{GameWindowHost.WindowTitle}$\"").Split('\n')[0].Trim();
 
     private static int IndexOf(IReadOnlyList<string> lines, string text)
     {
