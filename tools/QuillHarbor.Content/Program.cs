@@ -1,6 +1,8 @@
-using QuillHarbor.Content.Sound;
+using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Chapters;
+using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Levels;
+using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content;
@@ -10,8 +12,10 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
+        ["art"] = ArtCommand.Run,
         ["sound"] = SoundCommand.Run,
         ["words"] = BonusListCommand.Run,
+        ["layout"] = LayoutBench.Run,
         ["levels"] = LevelsCommand.Run,
         ["chapters"] = ChaptersCommand.Run,
     };

@@ -1,6 +1,5 @@
-using QuillHarbor.Content.Art;
-
 using System.Globalization;
+using QuillHarbor.Content.Art;
 
 namespace QuillHarbor.Content.Sound;
 

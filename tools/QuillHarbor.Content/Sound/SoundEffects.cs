@@ -11,6 +11,14 @@ public static class SoundEffects
     /// <summary>The letter sounds slide quietly back down, a little softer than the effects proper.</summary>
     public const double UnletterLoudnessDb = -20;
 
+    /// <summary>
+    /// Effects play on the effect player at volume 0.6 (−4.4 dB); clicks and coins play at full volume. The
+    /// clips for full-volume players are made 4.4 dB softer so that all of them are heard at the same loudness.
+    /// </summary>
+    public static readonly double FullVolumeLoudnessDb = EffectLoudnessDb + 20 * Math.Log10(EffectPlayerVolume);
+
+    private const double EffectPlayerVolume = 0.6;
+
     public const int LetterSteps = 8;
 
     /// <summary>C major from C5 up to C6: the pitch of the n-th letter of a trace.</summary>
@@ -52,10 +60,10 @@ public static class SoundEffects
         clips.Add(new ClipRecipe("welldone", WellDone, EffectLoudnessDb));
         clips.Add(new ClipRecipe("hint", Hint, EffectLoudnessDb));
         clips.Add(new ClipRecipe("shuffle", Shuffle, EffectLoudnessDb));
-        clips.Add(new ClipRecipe("click", Click, EffectLoudnessDb));
-        clips.Add(new ClipRecipe("play", Play, EffectLoudnessDb));
-        clips.Add(new ClipRecipe(CoinName, Coin, EffectLoudnessDb));
-        clips.Add(new ClipRecipe(CoinDoneName, CoinDone, EffectLoudnessDb));
+        clips.Add(new ClipRecipe("click", Click, FullVolumeLoudnessDb));
+        clips.Add(new ClipRecipe("play", Play, FullVolumeLoudnessDb));
+        clips.Add(new ClipRecipe(CoinName, Coin, FullVolumeLoudnessDb));
+        clips.Add(new ClipRecipe(CoinDoneName, CoinDone, FullVolumeLoudnessDb));
         return clips;
     }
 
@@ -126,7 +134,7 @@ public static class SoundEffects
             });
         }
 
-        Synth.AddNoise(buffer, 0.15, 0.7, 0.18, 9000, 5000, 0.2, 0xB0B05u);
+        Synth.AddNoise(buffer, 0.15, 0.7, 0.1, 9000, 5000, 0.2, 0xB0B05u);
         return buffer;
     }
 
@@ -154,7 +162,7 @@ public static class SoundEffects
         }
 
         Synth.Add(buffer, new Tone { Frequency = Synth.NoteFrequency(48), Start = 0.48, Duration = 1.4, Decay = 0.5, Attack = 0.01, Level = 0.6, Partials = Tone.Soft });
-        Synth.AddNoise(buffer, 0.5, 1.4, 0.12, 10000, 6000, 0.1, 0xC0FFEEu);
+        Synth.AddNoise(buffer, 0.5, 1.4, 0.07, 10000, 6000, 0.1, 0xC0FFEEu);
         return buffer;
     }
 

@@ -1,0 +1,7 @@
+namespace QuillHarbor.Content.Art;
+
+public enum PictureFormat
+{
+    Jpeg,
+    Png,
+}

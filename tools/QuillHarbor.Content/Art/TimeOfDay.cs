@@ -1,0 +1,9 @@
+namespace QuillHarbor.Content.Art;
+
+public enum TimeOfDay
+{
+    Day,
+    Dawn,
+    Dusk,
+    Night,
+}
