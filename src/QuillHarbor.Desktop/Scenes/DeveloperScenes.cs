@@ -9,14 +9,16 @@ public static class DeveloperScenes
     public const string RenderCheck = "render-check";
     public const string PointerLog = "pointer-log";
     public const string DrawLoad = "draw-load";
+    public const string PictureCheck = "picture-check";
 
-    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PointerLog, DrawLoad];
+    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PictureCheck, PointerLog, DrawLoad];
 
     public static IFrameRunner? Create(string name, ITextMeasurer measurer) => name switch
     {
         RenderCheck => RenderCheckScene.Build(measurer),
         PointerLog => PointerLogScene.Build(measurer),
         DrawLoad => new DrawLoadScene(),
+        PictureCheck => PictureCheckScene.Build(measurer),
         _ => null,
     };
 }
