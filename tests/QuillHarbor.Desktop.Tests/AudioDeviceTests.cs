@@ -31,6 +31,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.NotNull(clip);
         Assert.Equal(ToneSeconds, clip.LengthSeconds, 0.01f);
         Assert.Same(clip, device.LoadClip("AudioClip/tone"));
+        Assert.Equal("tone", clip.Name);
 
         var player = device.CreatePlayer();
         player.Clip = clip;
