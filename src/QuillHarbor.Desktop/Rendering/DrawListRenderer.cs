@@ -14,7 +14,10 @@ namespace QuillHarbor.Desktop.Rendering;
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
-    /// <summary>Font sizes are rounded to whole pixels so a scaling label reuses a few atlas sizes.</summary>
+    /// <summary>
+    /// Font sizes are rounded down to whole pixels so a scaling label reuses a few atlas sizes, and glyphs are
+    /// only ever enlarged a little: the page's smaller mip levels hold shapes, not glyphs.
+    /// </summary>
     private const float MinimumPixelFontSize = 1f;
 
     private static readonly RasterizerState ClippedRaster = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -41,6 +44,7 @@ public sealed class DrawListRenderer : IDisposable
         _shapes = new ShapeTextures(device);
         _pictures = pictures;
         _fonts = fonts;
+        _fonts?.SharePage(_shapes.Page, ShapeTextures.ShapeArea);
         _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
@@ -324,7 +328,7 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        var pixelSize = MathF.Max(MinimumPixelFontSize, MathF.Round(command.FontSize * _fit.Scale));
+        var pixelSize = MathF.Max(MinimumPixelFontSize, MathF.Floor(command.FontSize * _fit.Scale));
         var face = _fonts.Face(command.Bold, pixelSize);
 
         // Letter spacing and the box are in canvas units; the font works in pixels at its own size.

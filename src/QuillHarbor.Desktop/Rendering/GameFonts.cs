@@ -48,6 +48,27 @@ public sealed class GameFonts : IDisposable
         return new GameFonts(regular, bold);
     }
 
+    /// <summary>
+    /// Moves both faces' glyphs onto the shape page, beside the shapes, so text and shapes drawn in turn stay in
+    /// one batch. Glyphs already placed are placed again on first use. When the page fills up the faces go on
+    /// to pages of their own.
+    /// </summary>
+    public void SharePage(Microsoft.Xna.Framework.Graphics.Texture2D page, Microsoft.Xna.Framework.Rectangle taken)
+    {
+        var atlas = new FontAtlas(page.Width, page.Height, AtlasNodes, page);
+        int x = 0, y = 0;
+        if (!atlas.AddRect(taken.Right, taken.Bottom, ref x, ref y) || x != 0 || y != 0)
+        {
+            Log.Warning("The shape page could not be shared with the glyphs; text keeps its own page");
+            return;
+        }
+
+        Regular.Reset();
+        Bold.Reset();
+        Regular.SetFontAtlas(atlas);
+        Bold.SetFontAtlas(atlas);
+    }
+
     public DynamicSpriteFont Face(bool bold, float pixelSize) => (bold ? Bold : Regular).GetFont(pixelSize);
 
     public void Dispose()

@@ -5,7 +5,7 @@ namespace QuillHarbor.Desktop.Rendering;
 
 /// <summary>
 /// The page shapes are cut from, made in code: a disc and the rings the frame asks for, on one mip-mapped
-/// texture so that shapes of every kind draw in one batch. Every mip level is computed from the exact shape at
+/// texture that also holds the text's glyphs, so shapes of every kind and text draw in one batch. Every mip level is computed from the exact shape at
 /// that level's size, so an edge stays smooth (about one pixel of soft edge) however small the shape is drawn.
 /// The disc serves circles, the corners of rounded rectangles (its quarters), their sides (its edge strips)
 /// and plain rectangles (its middle).
@@ -13,7 +13,9 @@ namespace QuillHarbor.Desktop.Rendering;
 public sealed class ShapeTextures : IDisposable
 {
     public const int DiscSize = 512;
-    private const int PageSize = 1024;
+    /// <summary>The whole page; shapes take its top-left <see cref="ShapeAreaSize"/> square, glyphs the rest.</summary>
+    public const int PageSize = 2048;
+    public const int ShapeAreaSize = 1024;
     private const int RingSize = 256;
 
     /// <summary>Rings whose holes are within 1/64 of the same size share a texture.</summary>
@@ -33,9 +35,9 @@ public sealed class ShapeTextures : IDisposable
         Page = new Texture2D(device, PageSize, PageSize, mipmap: true, SurfaceFormat.Color);
 
         // Slots sit on power-of-two boundaries so that every mip level keeps them apart.
-        for (var y = 0; y < PageSize; y += RingSize)
+        for (var y = 0; y < ShapeAreaSize; y += RingSize)
         {
-            for (var x = 0; x < PageSize; x += RingSize)
+            for (var x = 0; x < ShapeAreaSize; x += RingSize)
             {
                 if (x >= DiscSize || y >= DiscSize)
                 {
@@ -47,8 +49,10 @@ public sealed class ShapeTextures : IDisposable
         Upload(Page, Point.Zero, DiscSize, 0f, clearPage: true);
     }
 
-    /// <summary>The texture the disc (and most rings) are on.</summary>
+    /// <summary>The texture the disc, most rings and (see <see cref="GameFonts.SharePage"/>) the glyphs are on.</summary>
     public Texture2D Page { get; }
+
+    public static Rectangle ShapeArea => new(0, 0, ShapeAreaSize, ShapeAreaSize);
 
     public static Rectangle DiscSource => new(0, 0, DiscSize, DiscSize);
 
