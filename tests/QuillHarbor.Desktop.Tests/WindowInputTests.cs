@@ -50,6 +50,17 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
     }
 
     [Fact]
+    public void Closing_the_window_quits_the_game_and_exits_cleanly()
+    {
+        Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
+        run.WaitForLine("First frame drawn");
+        WindowCloser.RequestClose(screen.Display!, ulong.Parse(FindWindow(), CultureInfo.InvariantCulture));
+        Assert.True(run.WaitForExit() == 0, run.Transcript);
+        Assert.Contains(run.Lines, l => l.Contains(PointerLogScene.QuitMessage, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_stop_signal_quits_the_game_and_exits_cleanly()
     {
         using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
