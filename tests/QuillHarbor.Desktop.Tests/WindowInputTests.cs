@@ -50,6 +50,21 @@ public sealed class WindowInputTests(VirtualScreen screen) : IDisposable
     }
 
     [Fact]
+    public void Losing_and_regaining_focus_pause_and_resume_the_game()
+    {
+        Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
+        using var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.PointerLog, "--window", "540x960"]);
+        run.WaitForLine("First frame drawn");
+        var window = FindWindow();
+        var root = screen.RunTool("xdotool", "search --maxdepth 0 --name \"\"").Split('\n')[0].Trim();
+        screen.RunTool("xdotool", $"windowfocus {window}");
+        screen.RunTool("xdotool", $"windowfocus {root}");
+        run.WaitForLine("pointer log paused");
+        screen.RunTool("xdotool", $"windowfocus {window}");
+        run.WaitForLine("pointer log resumed");
+    }
+
+    [Fact]
     public void Closing_the_window_quits_the_game_and_exits_cleanly()
     {
         Assert.True(screen.HasInput, "this test needs Xvfb and xdotool; bash .ci/run installs them");
