@@ -85,6 +85,22 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Prepended_tweens_and_callbacks_come_first_and_push_the_rest_later()
+    {
+        var sequence = _engine.Sequence()
+            .Append(Recorded(_engine.To(() => _b, v => _b = v, 1f, 0.2f), "b"))
+            .Prepend(Recorded(_engine.To(() => _a, v => _a = v, 1f, 0.3f), "a"))
+            .PrependCallback(() => _events.Add("first"));
+
+        Assert.Equal(0.5f, sequence.Duration, Precision);
+        _engine.Tick(0.4f);
+
+        Assert.Equal(1f, _a);
+        Assert.Equal(0.5f, _b, Precision);
+        Assert.Equal(["first", "a start", "a done", "b start"], _events);
+    }
+
+    [Fact]
     public void Relative_moves_in_a_row_start_where_the_last_one_ended()
     {
         _a = 100f;
