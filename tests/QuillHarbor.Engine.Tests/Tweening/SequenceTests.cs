@@ -259,6 +259,25 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_rewound_sequence_waits_at_its_start_until_played()
+    {
+        var sequence = _engine.Sequence()
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .Append(_engine.To(() => _b, v => _b = v, 1f, 0.2f));
+        _engine.Tick(0.3f);
+
+        sequence.Rewind();
+        _engine.Tick(0.3f);
+        Assert.Equal(0f, _a);
+        Assert.Equal(0f, _b);
+
+        sequence.Play();
+        _engine.Tick(0.1f);
+        Assert.Equal(0.5f, _a, Precision);
+        Assert.Equal(0f, _b);
+    }
+
+    [Fact]
     public void A_sequence_cannot_take_a_tween_that_already_runs_or_sits_elsewhere()
     {
         var first = _engine.Sequence();
