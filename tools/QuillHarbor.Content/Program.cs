@@ -2,6 +2,7 @@ using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Levels;
+using QuillHarbor.Content.Meanings;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
@@ -19,6 +20,7 @@ public static class Program
         ["levels"] = LevelsCommand.Run,
         ["chapters"] = ChaptersCommand.Run,
         ["validate"] = ValidateCommand.Run,
+        ["meanings"] = MeaningsCommand.Run,
     };
 
     public static int Main(string[] args)
