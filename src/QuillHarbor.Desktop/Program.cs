@@ -2,10 +2,10 @@ using System.Diagnostics;
 using QuillHarbor.Desktop.Audio;
 using QuillHarbor.Desktop.Hosting;
 using QuillHarbor.Desktop.Rendering;
-using QuillHarbor.Desktop.Resources;
 using QuillHarbor.Desktop.Scenes;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Services.Logging;
+using QuillHarbor.Engine.Services.Resources;
 using QuillHarbor.Engine.Services.Storage;
 
 namespace QuillHarbor.Desktop;
@@ -34,9 +34,10 @@ public static class Program
             dataFolder = PlayerDataFolder.Locate(options.DataDirectory);
             Directory.CreateDirectory(dataFolder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"The data folder cannot be used: {e.Message}");
+            Log.RemoveSink(console);
             return ExitFailed;
         }
 
@@ -52,18 +53,27 @@ public static class Program
         }
         finally
         {
+            // Removed before they are disposed, so their queued lines are written out and nothing new arrives.
             if (file is not null)
             {
                 Log.RemoveSink(file);
             }
+
+            Log.RemoveSink(console);
         }
     }
 
     private static int Run(DesktopOptions options, string dataFolder, Stopwatch sinceStart)
     {
         Log.Info($"Player data in {dataFolder}");
-        var assetsRoot = AssetFolderResources.DefaultRoot;
-        var resources = new AssetFolderResources(assetsRoot);
+        var assetsRoot = AssetsFolder.Find();
+        if (assetsRoot is null)
+        {
+            Log.Error("The game's assets folder is missing");
+            return ExitFailed;
+        }
+
+        var resources = new FileResources(assetsRoot);
         using var fonts = GameFonts.Load(assetsRoot);
         var measurer = new FontTextMeasurer(fonts);
         var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);
@@ -71,7 +81,7 @@ public static class Program
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene);
+            runner = DeveloperScenes.Create(options.Scene, measurer);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
@@ -81,10 +91,9 @@ public static class Program
         else
         {
             Log.Warning("The game itself is not part of this build yet; showing the render check");
-            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck)!;
+            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck, measurer)!;
         }
 
-        GC.KeepAlive(measurer);
         GC.KeepAlive(audio);
         using var signals = new ShutdownSignals();
         try

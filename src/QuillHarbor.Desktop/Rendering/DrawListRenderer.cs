@@ -14,7 +14,10 @@ namespace QuillHarbor.Desktop.Rendering;
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
-    /// <summary>Font sizes are rounded to whole pixels so a scaling label reuses a few atlas sizes.</summary>
+    /// <summary>
+    /// Font sizes are rounded down to whole pixels so a scaling label reuses a few atlas sizes, and glyphs are
+    /// only ever enlarged a little: the page's smaller mip levels hold shapes, not glyphs.
+    /// </summary>
     private const float MinimumPixelFontSize = 1f;
 
     private static readonly RasterizerState ClippedRaster = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -41,6 +44,7 @@ public sealed class DrawListRenderer : IDisposable
         _shapes = new ShapeTextures(device);
         _pictures = pictures;
         _fonts = fonts;
+        _fonts?.SharePage(_shapes.Page, ShapeTextures.ShapeArea);
         _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
@@ -145,9 +149,9 @@ public sealed class DrawListRenderer : IDisposable
         {
             var (texture, source) = command.Shape switch
             {
-                ShapeKind.Circle => (_shapes.Disc, new Rectangle(0, 0, ShapeTextures.DiscSize, ShapeTextures.DiscSize)),
+                ShapeKind.Circle => (_shapes.Page, ShapeTextures.DiscSource),
                 ShapeKind.Ring => RingSource(command),
-                _ => (_shapes.Disc, ShapeTextures.SolidSource),
+                _ => (_shapes.Page, ShapeTextures.SolidSource),
             };
             DrawFan(command, texture, source);
             return;
@@ -169,7 +173,7 @@ public sealed class DrawListRenderer : IDisposable
                 DrawSolid(command.Center, command.Size, command.Rotation, command.Color);
                 break;
             case ShapeKind.Circle:
-                DrawTexture(_shapes.Disc, new Rectangle(0, 0, ShapeTextures.DiscSize, ShapeTextures.DiscSize), command.Center, command.Size, command.Rotation, command.Color);
+                DrawTexture(_shapes.Page, ShapeTextures.DiscSource, command.Center, command.Size, command.Rotation, command.Color);
                 break;
             case ShapeKind.Ring:
                 var (ring, ringSource) = RingSource(command);
@@ -182,12 +186,11 @@ public sealed class DrawListRenderer : IDisposable
     {
         var diameter = MathF.Min(command.Size.X, command.Size.Y);
         var ratio = diameter <= 0f ? 0f : 1f - (2f * command.Thickness / diameter);
-        var texture = _shapes.Ring(ratio);
-        return (texture, new Rectangle(0, 0, texture.Width, texture.Height));
+        return _shapes.Ring(ratio);
     }
 
     private void DrawSolid(NumericsVector2 center, NumericsVector2 size, float rotation, EngineColor color) =>
-        DrawTexture(_shapes.Disc, ShapeTextures.SolidSource, center, size, rotation, color);
+        DrawTexture(_shapes.Page, ShapeTextures.SolidSource, center, size, rotation, color);
 
     /// <summary>Draws a source rectangle stretched over a canvas rectangle centred on <paramref name="center"/>.</summary>
     private void DrawTexture(Texture2D texture, Rectangle source, NumericsVector2 center, NumericsVector2 size, float rotation, EngineColor color)
@@ -222,7 +225,7 @@ public sealed class DrawListRenderer : IDisposable
         var innerWidth = size.X - (2f * radius);
         var innerHeight = size.Y - (2f * radius);
         var corner = new NumericsVector2(radius, radius);
-        var disc = _shapes.Disc;
+        var disc = _shapes.Page;
         DrawTexture(disc, ShapeTextures.Quarter(0), At(-offsetX, -offsetY), corner, rotation, color);
         DrawTexture(disc, ShapeTextures.Quarter(1), At(offsetX, -offsetY), corner, rotation, color);
         DrawTexture(disc, ShapeTextures.Quarter(2), At(offsetX, offsetY), corner, rotation, color);
@@ -325,7 +328,7 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        var pixelSize = MathF.Max(MinimumPixelFontSize, MathF.Round(command.FontSize * _fit.Scale));
+        var pixelSize = MathF.Max(MinimumPixelFontSize, MathF.Floor(command.FontSize * _fit.Scale));
         var face = _fonts.Face(command.Bold, pixelSize);
 
         // Letter spacing and the box are in canvas units; the font works in pixels at its own size.
