@@ -35,6 +35,7 @@ public sealed class Label : Visual
     private bool _dirty = true;
     private Vector2 _laidOutMin = new(float.NaN);
     private Vector2 _laidOutSize;
+    private ITextMeasurer? _laidOutWith;
     private string _shownText = "";
     private float _preferredWidth;
     private float _preferredHeight;
@@ -225,12 +226,14 @@ public sealed class Label : Visual
 
     private void EnsureLayout(Vector2 rectMin, Vector2 rectSize)
     {
-        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize)
+        var measurer = World.TextMeasurer;
+        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize && ReferenceEquals(measurer, _laidOutWith))
         {
             return;
         }
 
         _dirty = false;
+        _laidOutWith = measurer;
         _laidOutMin = rectMin;
         _laidOutSize = rectSize;
         Layout(rectMin, rectSize);

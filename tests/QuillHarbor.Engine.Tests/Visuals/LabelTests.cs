@@ -121,5 +121,14 @@ public sealed class LabelTests
         label.Text = "ho";
         _host.RunFrame();
         Assert.Equal("ho", _host.LastFrame[0].Text);
+
+        // The program swaps in its font measure once the fonts are loaded; labels measure again.
+        _host.World.TextMeasurer = new DoubleWidthMeasurer();
+        Assert.Equal(2 * 2 * 0.6f * 40f, label.PreferredWidth, 3);
+    }
+
+    private sealed class DoubleWidthMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, bool bold) => new(text.Length * 1.2f * fontSize, fontSize);
     }
 }
