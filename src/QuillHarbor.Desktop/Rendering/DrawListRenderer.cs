@@ -334,14 +334,16 @@ public sealed class DrawListRenderer : IDisposable
         // Letter spacing and the box are in canvas units; the font works in pixels at its own size.
         var pixelsPerUnit = pixelSize / command.FontSize;
         var spacing = command.LetterSpacing * pixelsPerUnit;
-        var textWidth = face.MeasureString(command.Text, characterSpacing: spacing).X;
         var boxWidth = command.Size.X * pixelsPerUnit;
-        var startX = command.Align switch
+
+        // Labels lay their runs out themselves and send them left-aligned; only other text needs measuring.
+        var startX = command.Align == TextAlign.Left ? -boxWidth / 2f : 0f;
+        if (command.Align != TextAlign.Left)
         {
-            TextAlign.Left => -boxWidth / 2f,
-            TextAlign.Right => (boxWidth / 2f) - textWidth,
-            _ => -textWidth / 2f,
-        };
+            var textWidth = face.MeasureString(command.Text, characterSpacing: spacing).X;
+            startX = command.Align == TextAlign.Right ? (boxWidth / 2f) - textWidth : -textWidth / 2f;
+        }
+
         var origin = new Vector2(-startX, face.LineHeight / 2f);
         var scale = _fit.Scale / pixelsPerUnit;
         face.DrawText(
