@@ -139,9 +139,15 @@ public sealed class Sequence : Tween
         }
     }
 
+    // Later items first, so where two tweens share a value the earliest one's start value is left showing; each
+    // child also forgets it was played, so its own callbacks at time 0 fire again on the next pass.
     private protected override void RenderRewind()
     {
-        MoveTimeline(_position, 0.0, fireCallbacks: false);
+        for (int i = _items.Count - 1; i >= 0; i--)
+        {
+            _items[i].Child?.RewindForReplay();
+        }
+
         _position = BeforeStart;
     }
 

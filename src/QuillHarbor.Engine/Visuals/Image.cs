@@ -12,6 +12,9 @@ public sealed class Image : Visual
 {
     public string? Picture { get; set; }
 
+    /// <summary>The part of the picture to draw, in [0, 1] picture coordinates (x, y, width, height; y down).</summary>
+    public Vector4 Source { get; set; } = new(0f, 0f, 1f, 1f);
+
     public ShapeKind Shape { get; set; } = ShapeKind.Rectangle;
 
     /// <summary>Corner radius of a rounded rectangle, in local units.</summary>
@@ -51,6 +54,7 @@ public sealed class Image : Visual
         var unit = MathF.Min(scale.X, scale.Y);
         command.Shape = Shape;
         command.Picture = Picture;
+        command.Source = Source;
         command.CornerRadius = CornerRadius * unit;
         command.Thickness = Thickness * unit;
         command.FillAmount = Math.Clamp(FillAmount, 0f, 1f);

@@ -139,6 +139,25 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Each_pass_of_a_looping_sequence_replays_its_nested_callbacks()
+    {
+        var inner = _engine.Sequence()
+            .AppendCallback(() => _events.Add("inner begin"))
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .AppendCallback(() => _events.Add("inner end"));
+        _engine.Sequence().Append(inner).SetLoops(3);
+
+        _engine.Tick(0.1f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(0.2f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(1f);
+
+        Assert.Equal(["inner begin", "inner end", "inner begin", "inner end", "inner begin", "inner end"], _events);
+        Assert.Equal(1f, _a);
+    }
+
+    [Fact]
     public void Yoyo_sequence_plays_back_to_its_start()
     {
         _engine.Sequence()
@@ -197,6 +216,29 @@ public sealed class SequenceTests
         Assert.Equal(1f, _a);
         Assert.Equal(1f, _b);
         Assert.Equal(["a start", "a done", "between", "b start", "b done", "sequence done"], _events);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void A_nested_tween_may_complete_its_sequence_from_its_own_callback()
+    {
+        Sequence? sequence = null;
+        var kills = 0;
+        sequence = _engine.Sequence()
+            .Append(Recorded(_engine.To(() => _a, v => _a = v, 1f, 0.3f), "a").OnComplete(() =>
+            {
+                _events.Add("a done");
+                sequence!.Kill(complete: true);
+            }))
+            .Append(Recorded(_engine.To(() => _b, v => _b = v, 1f, 0.2f), "b"))
+            .OnComplete(() => _events.Add("sequence done"))
+            .OnKill(() => kills++);
+
+        _engine.Tick(0.3f);
+        _engine.Tick(1f);
+
+        Assert.Equal(["a start", "a done", "b start", "b done", "sequence done"], _events);
+        Assert.Equal(1f, _b);
         Assert.Equal(1, kills);
     }
 

@@ -20,7 +20,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void SizeTagsSplitTheTextIntoRunsThatShareTheLineBottom()
+    public void SizeTagsSplitTheTextIntoRunsThatStandOnOneBaseline()
     {
         var label = NewLabel("Level <size=80>12</size> done");
         label.UpperCase = true;
@@ -29,8 +29,9 @@ public sealed class LabelTests
         var texts = _host.LastFrame.Where(c => c.Kind == DrawKind.Text).ToList();
         Assert.Equal(["LEVEL ", "12", " DONE"], texts.Select(c => c.Text));
         Assert.Equal([50f, 80f, 50f], texts.Select(c => c.FontSize));
-        var bottoms = texts.Select(c => c.Center.Y + (c.Size.Y / 2f)).Distinct().ToList();
-        Assert.Single(bottoms);
+        // The baseline is a quarter of each box's height above its bottom (canvas y grows downward).
+        var baselines = texts.Select(c => MathF.Round(c.Center.Y + (c.Size.Y / 2f) - (0.25f * c.Size.Y), 3)).Distinct().ToList();
+        Assert.Single(baselines);
         Assert.Equal("LEVEL 12 DONE", label.ShownText);
 
         // 11 characters at 50 (30 each) and 2 at 80 (48 each), centred in 600.
@@ -83,6 +84,28 @@ public sealed class LabelTests
         var center = label.CharacterCenterInWorld(3);
         VectorAssert.Close(new Vector2(540f - 300f + 30f, 960f - 50f), center);
         VectorAssert.Close(label.Rect.WorldPosition, label.CharacterCenterInWorld(9));
+    }
+
+    [Fact]
+    public void WrappingBreaksBeforeTheWordThatDoesNotFitAndKeepsCharacterIndices()
+    {
+        var label = NewLabel("harbour words are <size=100>fun</size>");
+        label.UpperCase = true;
+        Assert.Equal([0, 0], label.Runs.Select(r => r.Line));
+        label.Wrap = true;
+
+        // 17 characters of 30 fit in 600; " FUN" (at 60 a character) would make it 767.
+        Assert.Equal(["HARBOUR WORDS ARE ", "FUN"], label.Runs.Select(r => r.Text));
+        Assert.Equal([0, 1], label.Runs.Select(r => r.Line));
+        Assert.Equal(510f, label.PreferredWidth, 3);
+        Assert.Equal(150f, label.PreferredHeight, 3);
+        Assert.Equal("HARBOUR WORDS ARE FUN", label.ShownText);
+        Assert.True(label.TryGetCharacterBox(18, out var min, out var size));
+        VectorAssert.Close(new Vector2(-90f, -75f), min);
+        VectorAssert.Close(new Vector2(60f, 100f), size);
+
+        label.Text = "unbreakablewordthatislong";
+        Assert.Single(label.Runs);
     }
 
     [Fact]

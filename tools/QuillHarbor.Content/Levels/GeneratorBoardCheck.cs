@@ -1,16 +1,35 @@
 namespace QuillHarbor.Content.Levels;
 
 /// <summary>
-/// The board check over the game's board generator. Until the generator is part of the game this check
-/// accepts every word set and counts no trials, so a build reports that its levels were not placed.
+/// Runs the generator's placement rules on a level's words for a hundred seeds on each screen shape (wide,
+/// normal, narrow) and counts the runs that leave a word out.
 /// </summary>
 public sealed class GeneratorBoardCheck : IBoardCheck
 {
-    private readonly string _code;
+    public const int Seeds = 100;
+    public const int ScreenShapes = 3;
 
-    public GeneratorBoardCheck(string code) => _code = code;
+    private readonly PlacementTrial _trial = new();
+
+    public int Runs => Seeds * ScreenShapes;
 
     public long Trials { get; private set; }
 
-    public bool PlacesAll(string[] words) => _code.Length > 0 && words.Length > 0;
+    public int Misses(string[] words, int giveUpAfter)
+    {
+        var misses = 0;
+        for (var shape = 0; shape < ScreenShapes; shape++)
+        {
+            for (var seed = 0; seed < Seeds; seed++)
+            {
+                Trials++;
+                if (!_trial.PlacesAll(words, shape, seed) && ++misses > giveUpAfter)
+                {
+                    return misses;
+                }
+            }
+        }
+
+        return misses;
+    }
 }
