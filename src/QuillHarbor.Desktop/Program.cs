@@ -19,6 +19,12 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.Out.WriteLine(OptionsParser.Usage);
+            return ExitOk;
+        }
+
         if (!OptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -104,7 +110,7 @@ public static class Program
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException)
         {
-            Log.Error($"The window could not be opened: {e.Message}");
+            Log.Error($"The window could not be opened ({e.GetType().Name}): {e.Message}");
             return ExitFailed;
         }
     }
