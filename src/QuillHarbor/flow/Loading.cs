@@ -2,7 +2,6 @@ using QuillHarbor.Board;
 using QuillHarbor.Engine.Scene;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Engine.Tweening;
-using QuillHarbor.Engine.Visuals;
 using QuillHarbor.Services;
 
 namespace QuillHarbor.Flow;
@@ -23,7 +22,7 @@ public sealed class Loading : Component
     /// <summary>The design canvas is always this wide; its height follows the window.</summary>
     public const float DesignWidth = 1080f;
 
-    public Image? loadingprocess { get; set; }
+    public LoadingBar? loadingprocess { get; set; }
 
     public SceneObject? canvas { get; set; }
 
@@ -56,6 +55,9 @@ public sealed class Loading : Component
                 .SetDelay(World.Random.Range(0f, MaxPauseSeconds))
                 .OnComplete(loadMainScene));
     }
+
+    /// <summary>Leaves the loading screen once the first screen has faded in over it.</summary>
+    public void CloseLoadingScreen() => (canvas ?? SceneObject).Destroy();
 
     public void ondownload(float progress)
     {

@@ -14,6 +14,9 @@ public class ScreenViewController : Component, IViewControllerDelegate
     /// <summary>The chapter map hides itself shortly after it is made, until it is first presented.</summary>
     public const float HideAfterCreatedDelay = 0.5f;
 
+    /// <summary>The chapter map, shown at once by its state, waits this long before fading in.</summary>
+    public const float ChapterFadeDelay = 0.1f;
+
     public const int PresentedSortingOrder = 1;
     public const int HiddenSortingOrder = 0;
 

@@ -7,7 +7,6 @@ using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Services.Resources;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Engine.Timing;
-using QuillHarbor.Engine.Visuals;
 using QuillHarbor.Flow;
 using QuillHarbor.Settings;
 
@@ -58,7 +57,7 @@ public sealed class GameConfig : SingleInstance<GameConfig>
 
     public bool Ready { get; private set; }
 
-    public Image? jinduBar { get; set; }
+    public LoadingBar? jinduBar { get; set; }
 
     public float process { get; private set; } = StartProcess;
 
