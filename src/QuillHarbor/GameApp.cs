@@ -99,6 +99,7 @@ public sealed class GameApp : IFrameRunner
 
     private static void ResetSharedState()
     {
+        SingleInstances.ForgetAll();
         GameConfig.ResetForNewRun();
         SingletonMono<ADClient>.ResetForNewRun();
         LineColor.ResetForNewRun();

@@ -9,6 +9,8 @@ namespace QuillHarbor.Flow;
 public abstract class SingleInstance<T> : Component
     where T : SingleInstance<T>
 {
+    static SingleInstance() => SingleInstances.Register(static () => Instance = null);
+
     public static T? Instance { get; private set; }
 
     protected override void Awake() => Instance = (T)this;
