@@ -192,12 +192,6 @@ public sealed class GameConfig : SingleInstance<GameConfig>
         Ready = true;
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        TryDownloadCountryCode();
-    }
-
     protected override void OnEnable()
     {
         if (_launched)
@@ -206,6 +200,7 @@ public sealed class GameConfig : SingleInstance<GameConfig>
         }
 
         _launched = true;
+        TryDownloadCountryCode();
         SetBar(process);
         StartRoutine(FillBar());
         StartRoutine(Launch());
