@@ -1,7 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Layout;
 using QuillHarbor.Engine.Tweening;
+using QuillHarbor.Engine.Tweening.Shortcuts;
+using QuillHarbor.TestSupport;
 
 namespace QuillHarbor.Benchmarks;
 
@@ -21,6 +24,8 @@ public class TweenBenchmark
     private readonly Color[] _colors = new Color[RunningTweens];
     private TweenEngine _engine = new();
     private Action[] _churnStarts = [];
+    private LayoutRect[] _rects = [];
+    private TweenEngine _worldEngine = new();
 
     [GlobalSetup]
     public void SetUp()
@@ -78,6 +83,20 @@ public class TweenBenchmark
             Action<float> setter = v => _floats[index] = v;
             _churnStarts[i] = () => _engine.To(getter, setter, 2f, FrameTime * 3);
         }
+
+        var host = new HeadlessHost();
+        var canvas = host.CreateCanvas();
+        _rects = new LayoutRect[10];
+        for (var i = 0; i < _rects.Length; i++)
+        {
+            _rects[i] = canvas.CreateChild($"Cell{i}").Rect;
+        }
+
+        _worldEngine = host.World.Tweens();
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            FrameWithTenShortcutTweens();
+        }
     }
 
     /// <summary>One frame with 300 tweens running.</summary>
@@ -97,5 +116,21 @@ public class TweenBenchmark
         }
 
         _engine.Tick(FrameTime);
+    }
+
+    /// <summary>
+    /// A frame that starts a scale and a punch on each of ten rectangles through the shortcuts, which read
+    /// and write without closures: starting them allocates nothing once the pool is warm.
+    /// </summary>
+    [Benchmark]
+    public void FrameWithTenShortcutTweens()
+    {
+        for (var i = 0; i < _rects.Length; i++)
+        {
+            _rects[i].ScaleTo(1.2f, FrameTime * 3);
+            _rects[i].PunchPosition(new Vector2(0f, 10f), FrameTime * 3, 5, 0f);
+        }
+
+        _worldEngine.Tick(FrameTime);
     }
 }

@@ -2,10 +2,10 @@ using System.Diagnostics;
 using QuillHarbor.Desktop.Audio;
 using QuillHarbor.Desktop.Hosting;
 using QuillHarbor.Desktop.Rendering;
-using QuillHarbor.Desktop.Resources;
 using QuillHarbor.Desktop.Scenes;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Services.Logging;
+using QuillHarbor.Engine.Services.Resources;
 using QuillHarbor.Engine.Services.Storage;
 
 namespace QuillHarbor.Desktop;
@@ -19,6 +19,12 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.Out.WriteLine(OptionsParser.Usage);
+            return ExitOk;
+        }
+
         if (!OptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -34,9 +40,10 @@ public static class Program
             dataFolder = PlayerDataFolder.Locate(options.DataDirectory);
             Directory.CreateDirectory(dataFolder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"The data folder cannot be used: {e.Message}");
+            Log.RemoveSink(console);
             return ExitFailed;
         }
 
@@ -52,18 +59,27 @@ public static class Program
         }
         finally
         {
+            // Removed before they are disposed, so their queued lines are written out and nothing new arrives.
             if (file is not null)
             {
                 Log.RemoveSink(file);
             }
+
+            Log.RemoveSink(console);
         }
     }
 
     private static int Run(DesktopOptions options, string dataFolder, Stopwatch sinceStart)
     {
         Log.Info($"Player data in {dataFolder}");
-        var assetsRoot = AssetFolderResources.DefaultRoot;
-        var resources = new AssetFolderResources(assetsRoot);
+        var assetsRoot = AssetsFolder.Find();
+        if (assetsRoot is null)
+        {
+            Log.Error("The game's assets folder is missing");
+            return ExitFailed;
+        }
+
+        var resources = new FileResources(assetsRoot);
         using var fonts = GameFonts.Load(assetsRoot);
         var measurer = new FontTextMeasurer(fonts);
         var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);
@@ -74,7 +90,7 @@ public static class Program
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene);
+            runner = DeveloperScenes.Create(options.Scene, measurer);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
@@ -97,7 +113,7 @@ public static class Program
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException)
         {
-            Log.Error($"The window could not be opened: {e.Message}");
+            Log.Error($"The window could not be opened ({e.GetType().Name}): {e.Message}");
             return ExitFailed;
         }
     }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using QuillHarbor.Desktop.Audio;
-using QuillHarbor.Desktop.Resources;
+using QuillHarbor.Engine.Services.Audio;
+using QuillHarbor.Engine.Services.Resources;
 
 namespace QuillHarbor.Desktop.Tests;
 
@@ -11,14 +12,16 @@ public sealed class AudioDeviceTests : IDisposable
     private const float ToneSeconds = 0.5f;
 
     private readonly string _root = Directory.CreateTempSubdirectory("qh-audio-").FullName;
-    private readonly AssetFolderResources _resources;
+    private readonly FileResources _resources;
 
     public AudioDeviceTests()
     {
         Directory.CreateDirectory(Path.Combine(_root, "AudioClip"));
         File.WriteAllBytes(Path.Combine(_root, "AudioClip", "tone.wav"), Wav((int)(SampleRate * ToneSeconds)));
         File.WriteAllBytes(Path.Combine(_root, "AudioClip", "broken.wav"), "RIFF????WAVEjunk"u8.ToArray());
-        _resources = new AssetFolderResources(_root);
+        File.WriteAllBytes(Path.Combine(_root, "AudioClip", "stub.wav"), "RIFF"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(_root, "AudioClip", "empty.wav"), []);
+        _resources = new FileResources(_root);
     }
 
     [Fact]
@@ -30,6 +33,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.NotNull(clip);
         Assert.Equal(ToneSeconds, clip.LengthSeconds, 0.01f);
         Assert.Same(clip, device.LoadClip("AudioClip/tone"));
+        Assert.Equal("tone", clip.Name);
 
         var player = device.CreatePlayer();
         player.Clip = clip;
@@ -46,6 +50,8 @@ public sealed class AudioDeviceTests : IDisposable
     [Theory]
     [InlineData("AudioClip/missing")]
     [InlineData("AudioClip/broken")]
+    [InlineData("AudioClip/stub")]
+    [InlineData("AudioClip/empty")]
     [InlineData("../outside")]
     public void A_missing_or_unreadable_clip_is_null(string path)
     {
@@ -55,17 +61,11 @@ public sealed class AudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void Sound_turned_off_is_silent_but_still_knows_clip_lengths()
+    public void Sound_turned_off_gives_the_silent_device_which_still_knows_clip_lengths()
     {
         var device = MonoGameAudioDevice.Create(_resources, disabled: true);
         Assert.IsType<SilentAudioDevice>(device);
-        var clip = device.LoadClip("AudioClip/tone");
-        Assert.NotNull(clip);
-        Assert.Equal(ToneSeconds, clip.LengthSeconds, 0.01f);
-        var player = device.CreatePlayer();
-        player.Clip = clip;
-        player.Play();
-        Assert.False(player.IsPlaying);
+        Assert.Equal(ToneSeconds, device.LoadClip("AudioClip/tone")!.LengthSeconds, 0.01f);
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);

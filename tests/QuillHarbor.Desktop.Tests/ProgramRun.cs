@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace QuillHarbor.Desktop.Tests;
 
 /// <summary>The real program running as a child process on the virtual screen, with its log lines collected.</summary>
 public sealed class ProgramRun : IDisposable
 {
+    private const int TerminateSignal = 15;
     private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(200);
 
@@ -112,11 +114,9 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Sends SIGTERM, the way a session manager or <c>kill</c> stops a program.</summary>
     public void Terminate()
     {
-        using var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        if (kill.ExitCode != 0)
+        if (Kill(_process.Id, TerminateSignal) != 0)
         {
-            throw new InvalidOperationException($"kill -TERM {_process.Id} failed");
+            throw new InvalidOperationException($"kill({_process.Id}, SIGTERM) failed: {Marshal.GetLastPInvokeError()}");
         }
     }
 
@@ -131,6 +131,10 @@ public sealed class ProgramRun : IDisposable
         _process.Dispose();
         _lineArrived.Dispose();
     }
+
+    // Straight to the C library: minimal systems have no kill program.
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 
     private void Collect(string? line)
     {

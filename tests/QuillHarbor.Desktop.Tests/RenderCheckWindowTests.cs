@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillHarbor.Desktop.Hosting;
 using QuillHarbor.Desktop.Scenes;
 using QuillHarbor.Engine.Rendering;
 using static QuillHarbor.Desktop.Scenes.RenderCheckLayout;
@@ -73,6 +74,30 @@ public sealed class RenderCheckWindowTests(VirtualScreen screen) : IDisposable
         Assert.True(File.Exists(reference), $"no reviewed reference; look at {capture} and copy it to {reference}");
         var different = shot.DifferentFraction(Screenshot.Load(reference));
         Assert.True(different <= ReferenceTolerance.DifferentFraction, $"{different:P2} of the pixels differ from {reference}; see {capture}");
+    }
+
+    [Fact]
+    public void A_window_wider_than_three_by_four_shows_the_squattest_canvas_between_side_bars()
+    {
+        const int width = 800;
+        const int height = 600;
+        var capture = Path.Combine(RepositoryPaths.Captures, "render-check-wide.png");
+        File.Delete(capture);
+        using (var run = new ProgramRun(screen, _dataFolder, ["--scene", DeveloperScenes.RenderCheck, "--window", $"{width}x{height}", "--screenshot", capture, "--frames", "2"]))
+        {
+            Assert.True(run.WaitForExit() == 0, run.Transcript);
+        }
+
+        var shot = Screenshot.Load(capture);
+        var fit = CanvasFit.For(width, height);
+        Assert.Equal(1440f, fit.CanvasHeight, 0.01f);
+        var bar = (int)fit.Offset.X;
+        Assert.Equal(0, shot.CountDifferent(0, 0, bar - 1, height, (0, 0, 0), 0));
+        Assert.Equal(0, shot.CountDifferent(width - bar + 1, 0, bar - 1, height, (0, 0, 0), 0));
+        var inside = fit.ToWindow(new Vector2(20f, 20f));
+        Assert.True(Screenshot.Distance(shot.At((int)inside.X, (int)inside.Y), Rgb(Background)) <= ColourTolerance, "the page starts where the bar ends");
+        var rectangle = fit.ToWindow(RectangleCenter);
+        Assert.True(Screenshot.Distance(shot.At((int)rectangle.X, (int)rectangle.Y), Rgb(RectangleColor)) <= ColourTolerance, "shapes are placed on the scaled canvas");
     }
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);

@@ -5,13 +5,14 @@ using QuillHarbor.Engine.Scene;
 using QuillHarbor.Engine.Services.Randomness;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Engine.Timing;
+using QuillHarbor.Engine.Tweening;
 
 namespace QuillHarbor.TestSupport;
 
 /// <summary>
 /// Runs a world with no window: a manual clock at a fixed frame length, an in-memory preference store, a
-/// seeded random source and a fixed text measure. The pointer is driven through the world's input queue,
-/// so taps and swipes go through the same hit testing and routing as in the program.
+/// seeded random source, a fixed text measure and the tween engine. The pointer is driven through the
+/// world's input queue, so taps and swipes go through the same hit testing and routing as in the program.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -27,7 +28,7 @@ public sealed class HeadlessHost
     {
         Clock = start is null ? new ManualClock() : new ManualClock(start.Value);
         Random = new SeededRandom(seed);
-        World = new World(Clock, Measurer, Random) { CanvasHeight = canvasHeight };
+        World = new World(Clock, Measurer, Random) { CanvasHeight = canvasHeight, Ticker = Tweens };
     }
 
     public ManualClock Clock { get; }
@@ -39,6 +40,9 @@ public sealed class HeadlessHost
     public SeededRandom Random { get; }
 
     public FixedTextMeasurer Measurer { get; } = new();
+
+    /// <summary>The tweens, advanced by the world in each frame.</summary>
+    public TweenEngine Tweens { get; } = new();
 
     public float FrameTime { get; set; } = DefaultFrameTime;
 

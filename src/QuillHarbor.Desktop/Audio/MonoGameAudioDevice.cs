@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Audio;
 using QuillHarbor.Engine.Services.Audio;
 using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Services.Resources;
+using QuillHarbor.Engine.Timing;
 
 namespace QuillHarbor.Desktop.Audio;
 
@@ -17,12 +18,12 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     private MonoGameAudioDevice(IResources resources) => _resources = resources;
 
     /// <summary>The sound device, or the silent one (said once in the log) when sound is off or unavailable.</summary>
-    public static IAudioDevice Create(IResources resources, bool disabled)
+    /// <param name="clock">Lets the silent device end a clip after its length, as a real one would.</param>
+    public static IAudioDevice Create(IResources resources, bool disabled, IClock? clock = null)
     {
         if (disabled)
         {
-            Log.Info("Sound is off (--no-audio)");
-            return new SilentAudioDevice(resources);
+            return new SilentAudioDevice(resources, clock, "sound turned off (--no-audio)");
         }
 
         try
@@ -33,8 +34,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         }
         catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
         {
-            Log.Warning($"No sound device, playing silently: {e.GetType().Name}");
-            return new SilentAudioDevice(resources);
+            return new SilentAudioDevice(resources, clock, $"no sound device ({e.GetType().Name})");
         }
     }
 
@@ -52,9 +52,9 @@ public sealed class MonoGameAudioDevice : IAudioDevice
             try
             {
                 using var stream = new MemoryStream(bytes, writable: false);
-                clip = new MonoGameAudioClip(path, SoundEffect.FromStream(stream));
+                clip = new MonoGameAudioClip(AudioClipName.FromPath(path), SoundEffect.FromStream(stream));
             }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or IOException)
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or IOException or InvalidDataException)
             {
                 Log.Warning($"Sound {path} could not be read: {e.Message}");
             }

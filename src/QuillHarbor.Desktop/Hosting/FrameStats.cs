@@ -7,15 +7,42 @@ namespace QuillHarbor.Desktop.Hosting;
 public sealed class FrameStats
 {
     private readonly List<double> _milliseconds;
+    private readonly List<double> _intervals;
     private long _frameStart;
+    private long _previousStart;
+    private long _allocatedAtStart;
+    private long _allocatedInSteadyFrames;
 
-    public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(1, expectedFrames));
+    public FrameStats(int expectedFrames)
+    {
+        _milliseconds = new List<double>(Math.Max(1, expectedFrames));
+        _intervals = new List<double>(Math.Max(1, expectedFrames));
+    }
 
     public int Count => _milliseconds.Count;
 
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        _frameStart = Stopwatch.GetTimestamp();
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
 
-    public void EndFrame() => _milliseconds.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
+        // From one frame's start to the next: the work plus handing the frame to the screen.
+        if (_previousStart != 0)
+        {
+            _intervals.Add(Stopwatch.GetElapsedTime(_previousStart, _frameStart).TotalMilliseconds);
+        }
+
+        _previousStart = _frameStart;
+    }
+
+    public void EndFrame()
+    {
+        _milliseconds.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
+        if (_milliseconds.Count > 1)
+        {
+            _allocatedInSteadyFrames += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        }
+    }
 
     public static double Median(IReadOnlyList<double> values)
     {
@@ -37,6 +64,6 @@ public sealed class FrameStats
         var steady = _milliseconds.Count > 1 ? _milliseconds.GetRange(1, _milliseconds.Count - 1) : _milliseconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frame-stats: {_milliseconds.Count} frames, median work {Median(steady):0.00} ms, max {(steady.Count > 0 ? steady.Max() : 0d):0.00} ms, first frame {first:0.0} ms, start to first frame {startupToFirstFrame.TotalMilliseconds:0} ms");
+            $"frame-stats: {_milliseconds.Count} frames, median work {Median(steady):0.00} ms, max {(steady.Count > 0 ? steady.Max() : 0d):0.00} ms, median frame to frame {Median(_intervals.Count > 1 ? _intervals.GetRange(1, _intervals.Count - 1) : _intervals):0.00} ms, allocated {(_milliseconds.Count > 1 ? _allocatedInSteadyFrames / (_milliseconds.Count - 1) : 0)} bytes per frame, first frame {first:0.0} ms, start to first frame {startupToFirstFrame.TotalMilliseconds:0} ms");
     }
 }

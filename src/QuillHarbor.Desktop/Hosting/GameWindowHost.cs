@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -43,6 +44,7 @@ public sealed class GameWindowHost : Game
     private bool _quitSent;
     private bool _wasLeftDown;
     private bool _wasEscapeDown;
+    private System.Numerics.Vector2 _lastPolledPosition;
     private int _framesDrawn;
     private TimeSpan _startToFirstFrame;
 
@@ -233,6 +235,8 @@ public sealed class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            var fit = CanvasFit.For(bounds.Width, bounds.Height);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Window resized to {bounds.Width}x{bounds.Height}, canvas 1080x{fit.CanvasHeight:0}"));
         }
     }
 
@@ -296,11 +300,12 @@ public sealed class GameWindowHost : Game
         {
             input.PointerUp(position);
         }
-        else
+        else if (position != _lastPolledPosition)
         {
             input.PointerMove(position);
         }
 
+        _lastPolledPosition = position;
         _wasLeftDown = leftDown;
         var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
         if (escapeDown && !_wasEscapeDown)

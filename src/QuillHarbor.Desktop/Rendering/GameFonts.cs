@@ -15,6 +15,9 @@ public sealed class GameFonts : IDisposable
     /// <summary>Large enough that a screen of kanji at big sizes fits on one atlas page.</summary>
     private const int AtlasSize = 2048;
 
+    /// <summary>Starting capacity of the atlas packer's skyline; it grows as needed.</summary>
+    private const int AtlasNodes = 256;
+
     private GameFonts(FontSystem regular, FontSystem bold)
     {
         Regular = regular;
@@ -35,7 +38,35 @@ public sealed class GameFonts : IDisposable
             return null;
         }
 
-        return new GameFonts(Create(regularBytes, boldBytes), Create(boldBytes, regularBytes));
+        var regular = Create(regularBytes, boldBytes);
+        var bold = Create(boldBytes, regularBytes);
+
+        // Both faces put their glyphs on one atlas page, so alternating weights do not switch textures.
+        var shared = new FontAtlas(AtlasSize, AtlasSize, AtlasNodes, null);
+        regular.SetFontAtlas(shared);
+        bold.SetFontAtlas(shared);
+        return new GameFonts(regular, bold);
+    }
+
+    /// <summary>
+    /// Moves both faces' glyphs onto the shape page, beside the shapes, so text and shapes drawn in turn stay in
+    /// one batch. Glyphs already placed are placed again on first use. When the page fills up the faces go on
+    /// to pages of their own.
+    /// </summary>
+    public void SharePage(Microsoft.Xna.Framework.Graphics.Texture2D page, Microsoft.Xna.Framework.Rectangle taken)
+    {
+        var atlas = new FontAtlas(page.Width, page.Height, AtlasNodes, page);
+        int x = 0, y = 0;
+        if (!atlas.AddRect(taken.Right, taken.Bottom, ref x, ref y) || x != 0 || y != 0)
+        {
+            Log.Warning("The shape page could not be shared with the glyphs; text keeps its own page");
+            return;
+        }
+
+        Regular.Reset();
+        Bold.Reset();
+        Regular.SetFontAtlas(atlas);
+        Bold.SetFontAtlas(atlas);
     }
 
     public DynamicSpriteFont Face(bool bold, float pixelSize) => (bold ? Bold : Regular).GetFont(pixelSize);

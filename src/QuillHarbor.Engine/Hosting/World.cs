@@ -24,6 +24,7 @@ public sealed class World : IFrameRunner
     private readonly List<Component> _starting = [];
     private readonly List<Routine> _routines = [];
     private readonly List<SceneObject> _destroying = [];
+    private readonly List<Component> _destroyingComponents = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly DelayedCalls _calls = new();
     private readonly SceneWalker _walker = new();
@@ -156,15 +157,25 @@ public sealed class World : IFrameRunner
     /// <summary>Whether the pointer is over an interface control (see <see cref="Input.Pointer.IsOverControl"/>).</summary>
     public bool IsPointerOverControl() => Pointer.IsOverControl();
 
+    /// <summary>
+    /// The longest frame the game sees: after a stall (the window dragged, the machine busy) time moves on
+    /// by at most this much in one frame, so animations slow down for a moment instead of jumping to their end.
+    /// </summary>
+    public float MaxDeltaTime { get; set; } = DefaultMaxDeltaTime;
+
+    public const float DefaultMaxDeltaTime = 1f / 3f;
+
     public void RunFrame(float deltaTime)
     {
-        _clock.Advance(deltaTime);
+        _clock.Advance(Math.Min(deltaTime, MaxDeltaTime));
         Pointer.BeginFrame();
         RunPosted();
         while (Input.TryTakePointer(out var e))
         {
             Pointer.Handle(e);
         }
+
+        Pointer.EndInput();
 
         for (var n = Input.TakeBackPresses(); n > 0; n--)
         {
@@ -205,6 +216,11 @@ public sealed class World : IFrameRunner
         }
 
         IsPaused = paused;
+        foreach (var c in LiveComponents())
+        {
+            Call(c, paused ? static x => x.RunOnApplicationPause(true) : static x => x.RunOnApplicationPause(false), "OnApplicationPause");
+        }
+
         var listeners = PauseChanged;
         try
         {
@@ -224,6 +240,11 @@ public sealed class World : IFrameRunner
         }
 
         _quitting = true;
+        foreach (var c in LiveComponents())
+        {
+            Call(c, static x => x.RunOnApplicationQuit(), "OnApplicationQuit");
+        }
+
         Raise(Quitting, "quit");
     }
 
@@ -232,6 +253,14 @@ public sealed class World : IFrameRunner
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
 
     internal void QueueDestroy(SceneObject o) => _destroying.Add(o);
+
+    internal void QueueDestroy(Component c)
+    {
+        if (!_destroyingComponents.Contains(c))
+        {
+            _destroyingComponents.Add(c);
+        }
+    }
 
     internal void Activate(Component c)
     {
@@ -258,8 +287,9 @@ public sealed class World : IFrameRunner
             _ticking.Add(c);
         }
 
-        if (!c.Started && !_starting.Contains(c))
+        if (!c.Started && !c.WaitingToStart)
         {
+            c.WaitingToStart = true;
             _starting.Add(c);
         }
 
@@ -303,8 +333,8 @@ public sealed class World : IFrameRunner
         }
     }
 
-    internal void ScheduleCall(Component owner, string name, Action action, float seconds) =>
-        _calls.Schedule(owner, name, action, _clock.Time + Math.Max(0f, seconds), _clock.FrameCount);
+    internal void ScheduleCall(Component owner, string name, Action action, float seconds, float interval) =>
+        _calls.Schedule(owner, name, action, _clock.Time + Math.Max(0f, seconds), _clock.FrameCount, interval);
 
     internal bool IsCallPending(Component owner, string? name) => _calls.IsPending(owner, name);
 
@@ -389,10 +419,12 @@ public sealed class World : IFrameRunner
     private void RunStarts()
     {
         // Components enabled while these Start run wait for the next frame, like those enabled in Update.
+        // A component that became inactive before its turn leaves the queue; it comes back when enabled again.
         var count = _starting.Count;
         for (var i = 0; i < count; i++)
         {
             var c = _starting[i];
+            c.WaitingToStart = false;
             if (c.IsActiveAndEnabled && !c.Started)
             {
                 c.Started = true;
@@ -401,13 +433,6 @@ public sealed class World : IFrameRunner
         }
 
         _starting.RemoveRange(0, count);
-        for (var i = _starting.Count - 1; i >= 0; i--)
-        {
-            if (_starting[i].Started)
-            {
-                _starting.RemoveAt(i);
-            }
-        }
     }
 
     private void RunTicks(bool late)
@@ -492,8 +517,49 @@ public sealed class World : IFrameRunner
         _routines.RemoveRange(write, _routines.Count - write);
     }
 
+    /// <summary>Every live component, parents first, gathered before any is called so callbacks may change the tree.</summary>
+    private List<Component> LiveComponents()
+    {
+        var live = new List<Component>();
+        foreach (var root in _roots)
+        {
+            Gather(root);
+        }
+
+        return live;
+
+        void Gather(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            foreach (var c in o.ComponentList)
+            {
+                if (c.IsActiveAndEnabled)
+                {
+                    live.Add(c);
+                }
+            }
+
+            foreach (var child in o.ChildList)
+            {
+                Gather(child);
+            }
+        }
+    }
+
     private void RunDestroys()
     {
+        for (var i = 0; i < _destroyingComponents.Count; i++)
+        {
+            var c = _destroyingComponents[i];
+            DestroyComponent(c);
+            c.SceneObject.ComponentList.Remove(c);
+        }
+
+        _destroyingComponents.Clear();
         for (var i = 0; i < _destroying.Count; i++)
         {
             var o = _destroying[i];

@@ -28,6 +28,10 @@ public abstract class Component
 
     public LayoutRect Rect => SceneObject.Rect;
 
+    /// <summary>Another component on the same object.</summary>
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
     /// <summary>A disabled component stays on its object but gets no updates, draws nothing and takes no taps.</summary>
     public bool Enabled
     {
@@ -61,6 +65,8 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    internal bool WaitingToStart { get; set; }
+
     internal bool Destroyed { get; set; }
 
     internal int TickSlot { get; set; } = -1;
@@ -74,22 +80,20 @@ public abstract class Component
     /// of game time (never in the current frame). Pending calls are cancelled when the component becomes
     /// inactive; a call asked for while inactive is dropped and logged.
     /// </summary>
-    public void Invoke(string methodName, float seconds)
+    public void Invoke(string methodName, float seconds) => Schedule(methodName, seconds, 0f);
+
+    /// <summary>
+    /// Calls the method after <paramref name="delay"/> seconds and then every <paramref name="interval"/>
+    /// seconds (at most once per frame) until cancelled or the component becomes inactive.
+    /// </summary>
+    public void InvokeRepeating(string methodName, float delay, float interval)
     {
-        if (!IsActiveAndEnabled)
+        if (interval <= 0f)
         {
-            Log.Warning($"Delayed call {methodName} on inactive {SceneObject.Path} was dropped.");
-            return;
+            Log.Warning($"Repeating call {methodName} on {SceneObject.Path} needs a positive interval; called once instead.");
         }
 
-        var action = ResolveNamed(methodName);
-        if (action is null)
-        {
-            Log.Error($"Delayed call {methodName} not found on {GetType().Name} at {SceneObject.Path}.");
-            return;
-        }
-
-        World.ScheduleCall(this, methodName, action, seconds);
+        Schedule(methodName, delay, Math.Max(0f, interval));
     }
 
     public bool IsInvoking(string methodName) => _sceneObject is not null && World.IsCallPending(this, methodName);
@@ -114,6 +118,15 @@ public abstract class Component
         (_routines ??= []).Add(routine);
         World.StartRoutine(routine);
         return routine;
+    }
+
+    /// <summary>Removes this component from its object at the end of the frame (disabled and destroyed then).</summary>
+    public void Destroy()
+    {
+        if (_sceneObject is not null && !Destroyed)
+        {
+            World.QueueDestroy(this);
+        }
     }
 
     public void StopRoutine(Routine? routine)
@@ -167,6 +180,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>The program lost (true) or regained (false) focus; called on every live component.</summary>
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>The program is closing; called on every live component, before the world's quit listeners.</summary>
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
     // The frame loop's entry points; the steps themselves stay protected so only the component overrides them.
     internal void RunAwake() => Awake();
 
@@ -182,6 +205,10 @@ public abstract class Component
 
     internal void RunOnDestroy() => OnDestroy();
 
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
+
     internal void Attach(SceneObject sceneObject)
     {
         _sceneObject = sceneObject;
@@ -189,6 +216,24 @@ public abstract class Component
     }
 
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+
+    private void Schedule(string methodName, float seconds, float interval)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Delayed call {methodName} on inactive {SceneObject.Path} was dropped.");
+            return;
+        }
+
+        var action = ResolveNamed(methodName);
+        if (action is null)
+        {
+            Log.Error($"Delayed call {methodName} not found on {GetType().Name} at {SceneObject.Path}.");
+            return;
+        }
+
+        World.ScheduleCall(this, methodName, action, seconds, interval);
+    }
 
     private Action? ResolveNamed(string methodName)
     {

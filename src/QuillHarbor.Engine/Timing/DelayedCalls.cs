@@ -12,9 +12,13 @@ internal sealed class DelayedCalls
     private readonly List<Entry> _entries = [];
     private long _sequence;
 
-    public void Schedule(Component owner, string name, Action action, double dueTime, long frame)
+    public void Schedule(Component owner, string name, Action action, double dueTime, long frame, float interval = 0f)
     {
-        var entry = new Entry(owner, name, action, dueTime, frame, _sequence++);
+        Insert(new Entry(owner, name, action, dueTime, frame, _sequence++, interval));
+    }
+
+    private void Insert(Entry entry)
+    {
         var index = _entries.Count;
         while (index > 0 && Compare(_entries[index - 1], entry) > 0)
         {
@@ -54,6 +58,12 @@ internal sealed class DelayedCalls
     {
         while (TryTakeDue(clock, out var entry))
         {
+            if (entry.Interval > 0f)
+            {
+                // Back in the queue before the call, so the call itself can cancel its repetition.
+                Insert(entry with { DueTime = entry.DueTime + entry.Interval, Frame = clock.FrameCount, Sequence = _sequence++ });
+            }
+
             try
             {
                 entry.Action();
@@ -93,5 +103,5 @@ internal sealed class DelayedCalls
         return byTime != 0 ? byTime : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private readonly record struct Entry(Component Owner, string Name, Action Action, double DueTime, long Frame, long Sequence);
+    private readonly record struct Entry(Component Owner, string Name, Action Action, double DueTime, long Frame, long Sequence, float Interval);
 }

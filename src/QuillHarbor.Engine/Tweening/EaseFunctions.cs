@@ -91,13 +91,25 @@ public static class EaseFunctions
     public static float DefaultParameterFor(Ease ease) =>
         ease is Ease.InElastic or Ease.OutElastic or Ease.InOutElastic ? DefaultAmplitude : DefaultOvershoot;
 
-    private static double PowerIn(double x, int power) => Math.Pow(x, power);
+    private static double PowerIn(double x, int power) => Power(x, power);
 
-    private static double PowerOut(double x, int power) => 1.0 - Math.Pow(1.0 - x, power);
+    private static double PowerOut(double x, int power) => 1.0 - Power(1.0 - x, power);
 
     private static double PowerInOut(double x, int power) => x < 0.5
-        ? Math.Pow(2.0, power - 1) * Math.Pow(x, power)
-        : 1.0 - (Math.Pow((-2.0 * x) + 2.0, power) / 2.0);
+        ? Power(2.0 * x, power) / 2.0
+        : 1.0 - (Power((-2.0 * x) + 2.0, power) / 2.0);
+
+    // Whole powers by multiplication: the power curves run for most tweens every frame.
+    private static double Power(double x, int power)
+    {
+        double result = x;
+        for (int i = 1; i < power; i++)
+        {
+            result *= x;
+        }
+
+        return result;
+    }
 
     private static double BackIn(double x, double overshoot) => (x * x) * (((overshoot + 1.0) * x) - overshoot);
 

@@ -36,7 +36,7 @@ public sealed class Sequence : Tween
         }
 
         Shift((float)tween.FullDuration);
-        return Place(tween, 0f);
+        return Place(tween, 0f, first: true);
     }
 
     /// <summary>An empty stretch at the end of the timeline.</summary>
@@ -69,7 +69,7 @@ public sealed class Sequence : Tween
     {
         if (!WarnIfStarted())
         {
-            AddSorted(new SequenceItem(null, callback, 0f, 0f));
+            AddSorted(new SequenceItem(null, callback, 0f, 0f), first: true);
         }
 
         return this;
@@ -139,9 +139,15 @@ public sealed class Sequence : Tween
         }
     }
 
+    // Later items first, so where two tweens share a value the earliest one's start value is left showing; each
+    // child also forgets it was played, so its own callbacks at time 0 fire again on the next pass.
     private protected override void RenderRewind()
     {
-        MoveTimeline(_position, 0.0, fireCallbacks: false);
+        for (int i = _items.Count - 1; i >= 0; i--)
+        {
+            _items[i].Child?.RewindForReplay();
+        }
+
         _position = BeforeStart;
     }
 
@@ -221,7 +227,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    private Sequence Place(Tween tween, float atTime)
+    private Sequence Place(Tween tween, float atTime, bool first = false)
     {
         if (!CanAdd(tween))
         {
@@ -237,7 +243,7 @@ public sealed class Sequence : Tween
         float start = atTime + tween.TakeDelayForSequence();
         float end = start + (float)tween.FullDuration;
         tween.Parent = this;
-        AddSorted(new SequenceItem(tween, null, start, end));
+        AddSorted(new SequenceItem(tween, null, start, end), first);
         _lastPlacedStart = atTime;
         _duration = Math.Max(_duration, end);
         return this;
@@ -254,11 +260,14 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Keeps the timeline ordered by start time; equal starts keep the order they were added in.</summary>
-    private void AddSorted(SequenceItem item)
+    /// <summary>
+    /// Keeps the timeline ordered by start time; equal starts keep the order they were added in, except that
+    /// prepended items go before the others at their time.
+    /// </summary>
+    private void AddSorted(SequenceItem item, bool first = false)
     {
         int index = _items.Count;
-        while (index > 0 && _items[index - 1].Start > item.Start)
+        while (index > 0 && (_items[index - 1].Start > item.Start || (first && _items[index - 1].Start == item.Start)))
         {
             index--;
         }

@@ -399,6 +399,9 @@ public abstract class Tween
         return delay;
     }
 
+    /// <summary>Back to the start values, as if never played; for a sequence replaying its children.</summary>
+    internal void RewindForReplay() => RewindCore(includeDelay: true);
+
     internal void ForceSingleLoop()
     {
         _loops = 1;
@@ -495,6 +498,11 @@ public abstract class Tween
 
     private bool PassEnded(int loop, bool fireCallbacks)
     {
+        if (IsKilled)
+        {
+            return false;
+        }
+
         _completedLoops = loop + 1;
         if (fireCallbacks)
         {

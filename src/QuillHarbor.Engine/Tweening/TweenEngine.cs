@@ -21,6 +21,9 @@ public sealed class TweenEngine : IFrameTicker
     /// <summary>How far past rest a punch swings back, when the caller does not say.</summary>
     public const float DefaultElasticity = 1f;
 
+    /// <summary>Spare tweens kept per kind; a burst beyond this is left to the garbage collector.</summary>
+    private const int MaxPooledPerKind = 512;
+
     private readonly List<Tween> _running = [];
     private readonly List<Tween> _ended = [];
     private readonly Dictionary<Type, Stack<Tween>> _pools = [];
@@ -82,29 +85,29 @@ public sealed class TweenEngine : IFrameTicker
     }
 
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        SetUp(Rent(static () => new FloatTweener()), getter, setter, endValue, duration);
+        To(Through(getter, setter), endValue, duration);
 
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        SetUp(Rent(static () => new Vector2Tweener()), getter, setter, endValue, duration);
+        To(Through(getter, setter), endValue, duration);
 
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        SetUp(Rent(static () => new Vector3Tweener()), getter, setter, endValue, duration);
+        To(Through(getter, setter), endValue, duration);
 
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        SetUp(Rent(static () => new ColorTweener()), getter, setter, endValue, duration);
+        To(Through(getter, setter), endValue, duration);
 
     /// <summary>
     /// Swings the value by <paramref name="punch"/> and back, <paramref name="vibrato"/> times with shrinking swings,
     /// going past rest by <paramref name="elasticity"/> (0 to 1) of each swing; ends exactly on the value it started from.
     /// </summary>
     public Tweener<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent(static () => new FloatTweener()), getter, setter, punch, duration, vibrato, elasticity);
+        Punch(Through(getter, setter), punch, duration, vibrato, elasticity);
 
     public Tweener<Vector2> Punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent(static () => new Vector2Tweener()), getter, setter, punch, duration, vibrato, elasticity);
+        Punch(Through(getter, setter), punch, duration, vibrato, elasticity);
 
     public Tweener<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = DefaultVibrato, float elasticity = DefaultElasticity) =>
-        SetUpPunch(Rent(static () => new Vector3Tweener()), getter, setter, punch, duration, vibrato, elasticity);
+        Punch(Through(getter, setter), punch, duration, vibrato, elasticity);
 
     /// <summary>
     /// Moves from the current value through every waypoint in order. Catmull-Rom paths are sampled with
@@ -117,12 +120,8 @@ public sealed class TweenEngine : IFrameTicker
         float duration,
         PathType pathType = PathType.Linear,
         int resolution = DefaultPathResolution,
-        PathSpacing spacing = PathSpacing.ConstantSpeed)
-    {
-        var tween = Rent(static () => new Vector2Tweener());
-        tween.SetupPath(getter, setter, waypoints, duration, pathType, resolution, spacing);
-        return Start(tween);
-    }
+        PathSpacing spacing = PathSpacing.ConstantSpeed) =>
+        Path(Through(getter, setter), waypoints, duration, pathType, resolution, spacing);
 
     public Tweener<Vector3> Path(
         Func<Vector3> getter,
@@ -131,12 +130,29 @@ public sealed class TweenEngine : IFrameTicker
         float duration,
         PathType pathType = PathType.Linear,
         int resolution = DefaultPathResolution,
-        PathSpacing spacing = PathSpacing.ConstantSpeed)
-    {
-        var tween = Rent(static () => new Vector3Tweener());
-        tween.SetupPath(getter, setter, waypoints, duration, pathType, resolution, spacing);
-        return Start(tween);
-    }
+        PathSpacing spacing = PathSpacing.ConstantSpeed) =>
+        Path(Through(getter, setter), waypoints, duration, pathType, resolution, spacing);
+
+    /// <summary>A tween that reads and writes through static delegates on <paramref name="state"/>: no closure needed.</summary>
+    internal Tweener<T> To<T>(object state, Func<object, T> getter, Action<object, T> setter, T endValue, float duration)
+        where T : struct =>
+        To(Through(state, getter, setter), endValue, duration);
+
+    internal Tweener<T> Punch<T>(object state, Func<object, T> getter, Action<object, T> setter, T punch, float duration, int vibrato, float elasticity)
+        where T : struct =>
+        Punch(Through(state, getter, setter), punch, duration, vibrato, elasticity);
+
+    internal Tweener<T> Path<T>(
+        object state,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        IReadOnlyList<T> waypoints,
+        float duration,
+        PathType pathType,
+        int resolution,
+        PathSpacing spacing)
+        where T : struct =>
+        Path(Through(state, getter, setter), waypoints, duration, pathType, resolution, spacing);
 
     /// <summary>An empty sequence; fill it in the same frame.</summary>
     public Sequence Sequence() => Start(Rent(static () => new Sequence()));
@@ -239,7 +255,10 @@ public sealed class TweenEngine : IFrameTicker
             _pools[type] = pool;
         }
 
-        pool.Push(tween);
+        if (pool.Count < MaxPooledPerKind)
+        {
+            pool.Push(tween);
+        }
     }
 
     private T Rent<T>(Func<T> create)
@@ -250,22 +269,68 @@ public sealed class TweenEngine : IFrameTicker
         return tween;
     }
 
-    private Tweener<T> SetUp<T>(Tweener<T> tween, Func<T> getter, Action<T> setter, T endValue, float duration)
+    private Tweener<T> Through<T>(Func<T> getter, Action<T> setter)
         where T : struct
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        tween.SetupTo(getter, setter, endValue, duration);
+        var tween = RentFor<T>();
+        tween.UseDelegates(getter, setter);
+        return tween;
+    }
+
+    private Tweener<T> Through<T>(object state, Func<object, T> getter, Action<object, T> setter)
+        where T : struct
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var tween = RentFor<T>();
+        tween.UseState(state, getter, setter);
+        return tween;
+    }
+
+    private Tweener<T> To<T>(Tweener<T> tween, T endValue, float duration)
+        where T : struct
+    {
+        tween.SetupTo(endValue, duration);
         return Start(tween);
     }
 
-    private Tweener<T> SetUpPunch<T>(Tweener<T> tween, Func<T> getter, Action<T> setter, T punch, float duration, int vibrato, float elasticity)
+    private Tweener<T> Punch<T>(Tweener<T> tween, T punch, float duration, int vibrato, float elasticity)
         where T : struct
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        tween.SetupPunch(getter, setter, punch, duration, vibrato, elasticity);
+        tween.SetupPunch(punch, duration, vibrato, elasticity);
         return Start(tween);
+    }
+
+    private Tweener<T> Path<T>(Tweener<T> tween, IReadOnlyList<T> waypoints, float duration, PathType pathType, int resolution, PathSpacing spacing)
+        where T : struct
+    {
+        tween.SetupPath(waypoints, duration, pathType, resolution, spacing);
+        return Start(tween);
+    }
+
+    private Tweener<T> RentFor<T>()
+        where T : struct
+    {
+        if (typeof(T) == typeof(float))
+        {
+            return (Tweener<T>)(object)Rent(static () => new FloatTweener());
+        }
+
+        if (typeof(T) == typeof(Vector2))
+        {
+            return (Tweener<T>)(object)Rent(static () => new Vector2Tweener());
+        }
+
+        if (typeof(T) == typeof(Vector3))
+        {
+            return (Tweener<T>)(object)Rent(static () => new Vector3Tweener());
+        }
+
+        if (typeof(T) == typeof(Color))
+        {
+            return (Tweener<T>)(object)Rent(static () => new ColorTweener());
+        }
+
+        throw new NotSupportedException($"Tweens of {typeof(T).Name} are not supported.");
     }
 
     private T Start<T>(T tween)

@@ -17,6 +17,9 @@ public abstract class Tweener<T> : Tween
     private readonly List<double> _lengths = [];
     private Func<T>? _getter;
     private Action<T>? _setter;
+    private object? _state;
+    private Func<object, T>? _stateGetter;
+    private Action<object, T>? _stateSetter;
     private T _start;
     private T _end;
     private T _change;
@@ -67,7 +70,7 @@ public abstract class Tweener<T> : Tween
             return this;
         }
 
-        T current = _getter!();
+        T current = Read();
         _start = _relative ? Add(current, _configured) : _configured;
         _end = current;
         return CaptureFrom();
@@ -84,7 +87,7 @@ public abstract class Tweener<T> : Tween
             return this;
         }
 
-        T current = _getter!();
+        T current = Read();
         _start = relative ? Add(current, startValue) : startValue;
         _end = _relative ? Add(current, _configured) : _configured;
         return CaptureFrom();
@@ -112,30 +115,45 @@ public abstract class Tweener<T> : Tween
 
     internal override bool HasSpeedBasedDuration => _speedBased;
 
-    internal void SetupTo(Func<T> getter, Action<T> setter, T endValue, float duration)
+    internal void UseDelegates(Func<T> getter, Action<T> setter)
     {
-        Setup(getter, setter, duration, TweenMode.To);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        _getter = getter;
+        _setter = setter;
+    }
+
+    /// <summary>
+    /// Reads and writes through static delegates and a state object instead of closures, so the engine's own
+    /// shortcuts start a tween without allocating.
+    /// </summary>
+    internal void UseState(object state, Func<object, T> getter, Action<object, T> setter)
+    {
+        _getter = null;
+        _setter = null;
+        _state = state;
+        _stateGetter = getter;
+        _stateSetter = setter;
+    }
+
+    internal void SetupTo(T endValue, float duration)
+    {
+        Setup(duration, TweenMode.To);
         _configured = endValue;
     }
 
-    internal void SetupPunch(Func<T> getter, Action<T> setter, T punch, float duration, int vibrato, float elasticity)
+    internal void SetupPunch(T punch, float duration, int vibrato, float elasticity)
     {
-        Setup(getter, setter, duration, TweenMode.Punch);
+        Setup(duration, TweenMode.Punch);
         _punch = punch;
         _vibrato = Math.Max(MinimumVibrato, vibrato);
         _elasticity = Math.Clamp(elasticity, 0f, 1f);
     }
 
-    internal void SetupPath(
-        Func<T> getter,
-        Action<T> setter,
-        IReadOnlyList<T> waypoints,
-        float duration,
-        PathType pathType,
-        int resolution,
-        PathSpacing spacing)
+    internal void SetupPath(IReadOnlyList<T> waypoints, float duration, PathType pathType, int resolution, PathSpacing spacing)
     {
-        Setup(getter, setter, duration, TweenMode.Path);
+        ArgumentNullException.ThrowIfNull(waypoints);
+        Setup(duration, TweenMode.Path);
         for (int i = 0; i < waypoints.Count; i++)
         {
             _waypoints.Add(waypoints[i]);
@@ -154,6 +172,9 @@ public abstract class Tweener<T> : Tween
         _lengths.Clear();
         _getter = null;
         _setter = null;
+        _state = null;
+        _stateGetter = null;
+        _stateSetter = null;
         _start = default;
         _end = default;
         _change = default;
@@ -187,7 +208,7 @@ public abstract class Tweener<T> : Tween
     {
         if (!_valuesCaptured)
         {
-            _start = _getter!();
+            _start = Read();
             _end = _mode switch
             {
                 TweenMode.To => _relative ? Add(_start, _configured) : _configured,
@@ -220,17 +241,29 @@ public abstract class Tweener<T> : Tween
             value = Add(value, Multiply(_change, loop));
         }
 
-        _setter!(value);
+        Write(value);
     }
 
-    private protected override void RenderRewind() => _setter!(_start);
+    private protected override void RenderRewind() => Write(_start);
 
-    private void Setup(Func<T> getter, Action<T> setter, float duration, TweenMode mode)
+    private void Setup(float duration, TweenMode mode)
     {
-        _getter = getter;
-        _setter = setter;
         _duration = Math.Max(0f, duration);
         _mode = mode;
+    }
+
+    private T Read() => _getter is not null ? _getter() : _stateGetter!(_state!);
+
+    private void Write(T value)
+    {
+        if (_setter is not null)
+        {
+            _setter(value);
+        }
+        else
+        {
+            _stateSetter!(_state!, value);
+        }
     }
 
     private bool CanSetFrom()
@@ -247,7 +280,7 @@ public abstract class Tweener<T> : Tween
     private Tweener<T> CaptureFrom()
     {
         _valuesCaptured = true;
-        _setter!(_start);
+        Write(_start);
         return this;
     }
 

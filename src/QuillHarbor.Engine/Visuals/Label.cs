@@ -5,7 +5,7 @@ using QuillHarbor.Engine.Rendering;
 namespace QuillHarbor.Engine.Visuals;
 
 /// <summary>
-/// Text in its rectangle: one or more lines (split at "\n", no wrapping), aligned horizontally and
+/// Text in its rectangle: one or more lines (split at "\n", and at spaces when <see cref="Wrap"/> is on), aligned horizontally and
 /// vertically, optionally upper-cased, with "&lt;size=N&gt;" tags drawing parts at other sizes and extra
 /// space between characters. Laid out again only when something about it changes.
 /// </summary>
@@ -13,9 +13,18 @@ public sealed class Label : Visual
 {
     private const float DefaultFontSize = 40f;
 
+    // Where a line's baseline sits in its box, as a share of the box height from the bottom (the game's
+    // rounded fonts: descent and line gap over the line height). Smaller runs are raised by this share of
+    // the height difference so every run of a line stands on one baseline.
+    private const float BaselineShare = 0.25f;
+
+    // Shrinking to fit measures again at most this many times (wrapping can change with the size).
+    private const int ShrinkAttempts = 3;
+
     private readonly List<TextRun> _runs = [];
     private readonly List<(float Width, float Height, float Bottom, float Left)> _lines = [];
     private readonly List<(string Text, float Size, bool LineBreak)> _pieces = [];
+    private readonly List<(int Char, int Line)> _breaks = [];
     private string _text = "";
     private float _fontSize = DefaultFontSize;
     private TextAlign _align = TextAlign.Center;
@@ -23,11 +32,16 @@ public sealed class Label : Visual
     private bool _bold;
     private bool _upperCase;
     private bool _richText = true;
+    private bool _wrap;
+    private bool _shrinkToFit;
+    private float _minFontSize = 10f;
+    private float _fitScale = 1f;
     private float _letterSpacing;
     private float _lineSpacing = 1f;
     private bool _dirty = true;
     private Vector2 _laidOutMin = new(float.NaN);
     private Vector2 _laidOutSize;
+    private ITextMeasurer? _laidOutWith;
     private string _shownText = "";
     private float _preferredWidth;
     private float _preferredHeight;
@@ -75,6 +89,36 @@ public sealed class Label : Visual
     {
         get => _richText;
         set => Set(ref _richText, value);
+    }
+
+    /// <summary>Whether lines longer than the rectangle's width break before the word that does not fit.</summary>
+    public bool Wrap
+    {
+        get => _wrap;
+        set => Set(ref _wrap, value);
+    }
+
+    /// <summary>Whether text that does not fit the rectangle is drawn smaller (down to <see cref="MinFontSize"/>).</summary>
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set => Set(ref _shrinkToFit, value);
+    }
+
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, value);
+    }
+
+    /// <summary>The share of the font sizes the text is drawn at after shrinking to fit (1: full size).</summary>
+    public float FitScale
+    {
+        get
+        {
+            EnsureLayout();
+            return _fitScale;
+        }
     }
 
     /// <summary>Extra space after each character, in local units.</summary>
@@ -160,20 +204,19 @@ public sealed class Label : Visual
             return true;
         }
 
-        // A line break: count the line it ends and put an empty box after that line's last character.
-        var line = 0;
-        for (var i = 0; i < index; i++)
+        // A line break: an empty box after the last character of the line it ends.
+        foreach (var (at, line) in _breaks)
         {
-            if (_shownText[i] == '\n')
+            if (at == index)
             {
-                line++;
+                var (width, height, bottom, left) = _lines[line];
+                min = new Vector2(left + width, bottom);
+                size = new Vector2(0f, height);
+                return true;
             }
         }
 
-        var (width, height, bottom, left) = _lines[line];
-        min = new Vector2(left + width, bottom);
-        size = new Vector2(0f, height);
-        return true;
+        return false;
     }
 
     /// <summary>The centre of a character's box in layout space, or the label's pivot when there is no such character.</summary>
@@ -212,72 +255,92 @@ public sealed class Label : Visual
 
     private void EnsureLayout(Vector2 rectMin, Vector2 rectSize)
     {
-        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize)
+        var measurer = World.TextMeasurer;
+        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize && ReferenceEquals(measurer, _laidOutWith))
         {
             return;
         }
 
         _dirty = false;
+        _laidOutWith = measurer;
         _laidOutMin = rectMin;
         _laidOutSize = rectSize;
         Layout(rectMin, rectSize);
     }
 
+    /// <summary>Lays out at full size and, when shrinking is on and the text does not fit, again smaller.</summary>
     private void Layout(Vector2 rectMin, Vector2 rectSize)
     {
-        var measurer = World.TextMeasurer;
-        RichTextSplitter.Split(_text, _fontSize, _richText, _pieces);
-        _runs.Clear();
-        _lines.Clear();
-        var shown = new StringBuilder();
-
-        // First pass: measure pieces and lines (runs are placed once the lines' heights are known).
-        var measured = new List<(string Text, float Size, Vector2 Box, int First, int Line)>();
-        var lineIndex = 0;
-        float lineWidth = 0f, lineHeight = 0f;
-        for (var i = 0; i <= _pieces.Count; i++)
+        _fitScale = 1f;
+        Layout(rectMin, rectSize, 1f);
+        if (!_shrinkToFit || rectSize.X <= 0f || rectSize.Y <= 0f || _fontSize <= 0f)
         {
-            var end = i == _pieces.Count;
-            if (end || _pieces[i].LineBreak)
-            {
-                if (lineHeight <= 0f)
-                {
-                    lineHeight = measurer.Measure(" ", end || i == 0 ? _fontSize : _pieces[i].Size, _bold).Y;
-                }
-
-                _lines.Add((Math.Max(0f, lineWidth), lineHeight * _lineSpacing, 0f, 0f));
-                if (end)
-                {
-                    break;
-                }
-
-                shown.Append('\n');
-                lineIndex++;
-                lineWidth = 0f;
-                lineHeight = 0f;
-                continue;
-            }
-
-            var text = _upperCase ? _pieces[i].Text.ToUpperInvariant() : _pieces[i].Text;
-            var box = measurer.Measure(text, _pieces[i].Size, _bold);
-            box.X += _letterSpacing * (text.Length - 1);
-            if (lineWidth > 0f)
-            {
-                lineWidth += _letterSpacing;
-            }
-
-            measured.Add((text, _pieces[i].Size, box, shown.Length, lineIndex));
-            shown.Append(text);
-            lineWidth += box.X;
-            lineHeight = Math.Max(lineHeight, box.Y);
+            return;
         }
 
-        _shownText = shown.ToString();
-        float total = 0f, widest = 0f;
-        foreach (var line in _lines)
+        var smallest = Math.Clamp(_minFontSize / _fontSize, 0f, 1f);
+        for (var attempt = 0; attempt < ShrinkAttempts && _fitScale > smallest; attempt++)
         {
-            total += line.Height;
-            widest = Math.Max(widest, line.Width);
+            var fit = MathF.Min(
+                _preferredWidth > rectSize.X ? rectSize.X / _preferredWidth : 1f,
+                _preferredHeight > rectSize.Y ? rectSize.Y / _preferredHeight : 1f);
+            if (fit >= 1f)
+            {
+                return;
+            }
+
+            _fitScale = Math.Max(smallest, _fitScale * fit);
+            Layout(rectMin, rectSize, _fitScale);
+        }
+    }
+
+    private void Layout(Vector2 rectMin, Vector2 rectSize, float sizeScale)
+    {
+        RichTextSplitter.Split(_text, _fontSize, _richText, _pieces);
+        if (sizeScale != 1f)
+        {
+            for (var i = 0; i < _pieces.Count; i++)
+            {
+                _pieces[i] = _pieces[i] with { Size = _pieces[i].Size * sizeScale };
+            }
+        }
+
+        _runs.Clear();
+        _lines.Clear();
+        _breaks.Clear();
+        var shown = new StringBuilder();
+        var lines = BreakIntoLines(rectSize.X, shown);
+        _shownText = shown.ToString();
+
+        // Measure each line: its runs, its height (the tallest run) and its width without trailing spaces.
+        var measurer = World.TextMeasurer;
+        var boxes = new List<Vector2>();
+        float total = 0f, widest = 0f;
+        foreach (var line in lines)
+        {
+            float width = 0f, height = 0f;
+            for (var i = 0; i < line.Count; i++)
+            {
+                var box = RunBox(line[i].Text, line[i].Size);
+                boxes.Add(box);
+                width += box.X + (i > 0 ? _letterSpacing : 0f);
+                height = Math.Max(height, box.Y);
+            }
+
+            if (line.Count > 0)
+            {
+                var (lastText, lastSize, _) = line[^1];
+                var trimmed = lastText.TrimEnd(' ');
+                width -= RunBox(lastText, lastSize).X - (trimmed.Length == 0 ? -_letterSpacing : RunBox(trimmed, lastSize).X);
+            }
+            else
+            {
+                height = measurer.Measure(" ", _fontSize * sizeScale, _bold).Y;
+            }
+
+            _lines.Add((Math.Max(0f, width), height * _lineSpacing, 0f, 0f));
+            total += height * _lineSpacing;
+            widest = Math.Max(widest, width);
         }
 
         _preferredWidth = widest;
@@ -289,7 +352,8 @@ public sealed class Label : Visual
             _ => rectMin.Y + (rectSize.Y * 0.5f) + (total * 0.5f),
         };
 
-        for (var l = 0; l < _lines.Count; l++)
+        var boxIndex = 0;
+        for (var l = 0; l < lines.Count; l++)
         {
             var (width, height, _, _) = _lines[l];
             var left = _align switch
@@ -300,20 +364,94 @@ public sealed class Label : Visual
             };
             top -= height;
             _lines[l] = (width, height, top, left);
-        }
 
-        var x = 0f;
-        var current = -1;
-        foreach (var (text, size, box, first, line) in measured)
-        {
-            if (line != current)
+            var x = left;
+            var tallest = height / _lineSpacing;
+            foreach (var (text, size, first) in lines[l])
             {
-                current = line;
-                x = _lines[line].Left;
+                var box = boxes[boxIndex++];
+                var raise = BaselineShare * Math.Max(0f, tallest - box.Y);
+                _runs.Add(new TextRun(text, size, new Vector2(x, top + raise), box, first, l));
+                x += box.X + _letterSpacing;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Cuts the pieces into lines: at every line break, and, when wrapping, before a word that would pass the
+    /// width (a word longer than the width keeps a line of its own). Neighbouring parts of one size merge.
+    /// </summary>
+    private List<List<(string Text, float Size, int First)>> BreakIntoLines(float width, StringBuilder shown)
+    {
+        var wrapWidth = _wrap && width > 0f ? width : float.PositiveInfinity;
+        var lines = new List<List<(string Text, float Size, int First)>> { new() };
+        var lineWidth = 0f;
+        foreach (var (pieceText, size, lineBreak) in _pieces)
+        {
+            if (lineBreak)
+            {
+                _breaks.Add((shown.Length, lines.Count - 1));
+                shown.Append('\n');
+                lines.Add([]);
+                lineWidth = 0f;
+                continue;
             }
 
-            _runs.Add(new TextRun(text, size, new Vector2(x, _lines[line].Bottom), box, first, line));
-            x += box.X + _letterSpacing;
+            var text = _upperCase ? pieceText.ToUpperInvariant() : pieceText;
+            var start = 0;
+            while (start < text.Length)
+            {
+                var end = start;
+                while (end < text.Length && text[end] != ' ')
+                {
+                    end++;
+                }
+
+                while (end < text.Length && text[end] == ' ')
+                {
+                    end++;
+                }
+
+                var token = text[start..end];
+                start = end;
+                var line = lines[^1];
+                var gap = line.Count > 0 || lineWidth > 0f ? _letterSpacing : 0f;
+                var fit = RunBox(token.TrimEnd(' '), size).X;
+                if (lineWidth > 0f && lineWidth + gap + fit > wrapWidth)
+                {
+                    lines.Add([]);
+                    line = lines[^1];
+                    lineWidth = 0f;
+                    gap = 0f;
+                }
+
+                if (line.Count > 0 && line[^1].Size == size)
+                {
+                    line[^1] = (line[^1].Text + token, size, line[^1].First);
+                }
+                else
+                {
+                    line.Add((token, size, shown.Length));
+                }
+
+                lineWidth += gap + RunBox(token, size).X;
+                shown.Append(token);
+            }
         }
+
+        return lines;
+    }
+
+    /// <summary>A run's box: its measured size plus the letter spacing between its characters.</summary>
+    private Vector2 RunBox(string text, float size)
+    {
+        if (text.Length == 0)
+        {
+            return Vector2.Zero;
+        }
+
+        var box = World.TextMeasurer.Measure(text, size, _bold);
+        box.X += _letterSpacing * (text.Length - 1);
+        return box;
     }
 }

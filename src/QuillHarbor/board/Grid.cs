@@ -3,6 +3,8 @@ namespace QuillHarbor.Board;
 /// <summary>One cell of the board being built.</summary>
 public sealed class Grid
 {
+    private const int NeighbourCount = 8;
+
     private int _letterNum;
     private Letter? _letter;
 
@@ -49,7 +51,16 @@ public sealed class Grid
     public int Empty { get; set; }
 
     /// <summary>Every letter newly placed in a neighbouring cell, in placement order.</summary>
-    public List<Letter> Around { get; } = [];
+    public List<Letter> Around { get; } = new(NeighbourCount);
+
+    /// <summary>Makes the cell new again, so a board laid again can reuse its cells.</summary>
+    internal void Reset(int empty)
+    {
+        _letterNum = 0;
+        _letter = null;
+        Around.Clear();
+        Empty = empty;
+    }
 
     public override string ToString() => $"({x},{y}) {_letter}";
 }

@@ -40,6 +40,11 @@ public static class LetterLayout
     private static SystemInfoAccess? _device;
     private static readonly List<string> LeftOut = [];
 
+    // Reused by every letter's search, so laying a board again costs no new lists.
+    private static readonly List<Grid> Candidates = new(64);
+    private static readonly List<Grid> Best = new(64);
+    private static readonly Dictionary<string, Letter[]> WordLetters = new(StringComparer.Ordinal);
+
     public static int MaxRow { get; internal set; }
 
     public static int MaxCol { get; internal set; }
@@ -109,7 +114,7 @@ public static class LetterLayout
     /// <summary>How many sizes a board may grow by before words are left out (0 = never).</summary>
     public static int MaxBoardGrowth { get; set; } = DefaultBoardGrowth;
 
-    /// <summary>Sizes the last board grew by.</summary>
+    /// <summary>Sizes beyond its own that the last board tried (it keeps the size of its best lay).</summary>
     public static int LastBoardGrowth { get; private set; }
 
     /// <summary>Lays that the last <see cref="Generate"/> took.</summary>
@@ -138,6 +143,18 @@ public static class LetterLayout
         sortPuzzle = (string[])wordArray.Clone();
         LengthSort(sortPuzzle);
         var words = puzzle;
+        WordLetters.Clear();
+        foreach (var word in words)
+        {
+            var letters = new Letter[word.Length];
+            for (var k = 0; k < word.Length; k++)
+            {
+                letters[k] = new Letter(word[k], word, k);
+            }
+
+            WordLetters.Add(word, letters);
+        }
+
         puzzle = WordRandom(words);
         CalcPanelSize(puzzle);
         CreateCells();
@@ -261,14 +278,26 @@ public static class LetterLayout
         return [.. laid];
     }
 
-    private static void CreateCells()
+    private static void CreateCells() => CreateCells(null);
+
+    /// <summary>Lays out fresh cells, reusing a spare board of the same size when there is one.</summary>
+    private static void CreateCells(Grid[,]? spare)
     {
-        layout = new Grid[MaxCol, MaxRow];
+        var reuse = spare is not null && spare.GetLength(0) == MaxCol && spare.GetLength(1) == MaxRow;
+        layout = reuse ? spare! : new Grid[MaxCol, MaxRow];
         for (var y = 0; y < MaxRow; y++)
         {
             for (var x = 0; x < MaxCol; x++)
             {
-                layout[x, y] = new Grid(x, y, MaxCol) { Empty = NeighboursInside(new Point(x, y)) };
+                var empty = NeighboursInside(new Point(x, y));
+                if (reuse)
+                {
+                    layout[x, y].Reset(empty);
+                }
+                else
+                {
+                    layout[x, y] = new Grid(x, y, MaxCol) { Empty = empty };
+                }
             }
         }
     }
@@ -298,6 +327,7 @@ public static class LetterLayout
         }
 
         var best = Snapshot();
+        Grid[,]? spare = null;
         var laysAtThisSize = 1;
         while (best.LeftOut.Length > 0)
         {
@@ -318,14 +348,19 @@ public static class LetterLayout
             LastLayAttempts++;
             laysAtThisSize++;
             puzzle = WordRandom(words);
-            CreateCells();
+            CreateCells(spare);
             Clear();
             LetterCount = [];
             LeftOut.Clear();
             AnalysisWord();
             if (LeftOut.Count < best.LeftOut.Length)
             {
+                spare = best.Cells;
                 best = Snapshot();
+            }
+            else
+            {
+                spare = layout;
             }
         }
 
@@ -357,23 +392,23 @@ public static class LetterLayout
         for (var w = 0; w < puzzle.Length; w++)
         {
             var word = puzzle[w];
+            var letters = WordLetters[word];
             for (var k = 0; k < word.Length; k++)
             {
-                var key = new Letter(word[k], word, k);
-                if (!LetterCount.TryGetValue(key, out var pending))
+                if (!LetterCount.TryGetValue(letters[k], out var pending))
                 {
-                    pending = [];
-                    LetterCount.Add(key, pending);
+                    pending = new List<Letter>(2);
+                    LetterCount.Add(letters[k], pending);
                 }
 
                 if (k > 0)
                 {
-                    pending.Add(new Letter(word[k - 1], word, k - 1));
+                    pending.Add(letters[k - 1]);
                 }
 
                 if (k < word.Length - 1)
                 {
-                    pending.Add(new Letter(word[k + 1], word, k + 1));
+                    pending.Add(letters[k + 1]);
                 }
             }
         }
@@ -381,11 +416,12 @@ public static class LetterLayout
         for (i = 0; i < puzzle.Length; i++)
         {
             var word = puzzle[i];
+            var letters = WordLetters[word];
             currentWay = new PutWay(word);
             var placed = true;
             for (j = 0; j < word.Length && placed; j++)
             {
-                var letter = new Letter(word[j], word, j);
+                var letter = letters[j];
                 placed = j == 0 ? AnalysisLetterStart(letter) : AnalysisLetterFollow(letter);
             }
 
@@ -409,7 +445,8 @@ public static class LetterLayout
     private static bool AnalysisLetterStart(Letter letter)
     {
         var pending = LetterCount[letter];
-        var candidates = new List<Grid>();
+        var candidates = Candidates;
+        candidates.Clear();
         for (var y = 0; y < MaxRow; y++)
         {
             for (var x = 0; x < MaxCol; x++)
@@ -427,7 +464,8 @@ public static class LetterLayout
     private static bool AnalysisLetterFollow(Letter letter)
     {
         var pending = LetterCount[letter];
-        var candidates = new List<Grid>(DirOffsets.Length);
+        var candidates = Candidates;
+        candidates.Clear();
         foreach (var dir in DirOffsets)
         {
             var p = pos + dir;
@@ -477,7 +515,8 @@ public static class LetterLayout
         }
 
         var pending = LetterCount[letter];
-        var best = new List<Grid>(candidates.Count);
+        var best = Best;
+        best.Clear();
         var bestCount = -1;
         foreach (var cell in candidates)
         {
@@ -508,8 +547,16 @@ public static class LetterLayout
             mostEmpty = Math.Max(mostEmpty, cell.Empty);
         }
 
-        best.RemoveAll(cell => cell.Empty != mostEmpty);
-        var chosen = best[Random.Range(0, best.Count)];
+        var kept = 0;
+        for (var k = 0; k < best.Count; k++)
+        {
+            if (best[k].Empty == mostEmpty)
+            {
+                best[kept++] = best[k];
+            }
+        }
+
+        var chosen = best[Random.Range(0, kept)];
         return new Point(chosen.x, chosen.y);
     }
 

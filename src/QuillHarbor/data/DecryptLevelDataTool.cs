@@ -92,7 +92,7 @@ public sealed class DecryptLevelDataTool
         catch (Exception e) when (IsReadFailure(e))
         {
             // A wrong password normally fails the one-byte check (ZipException), but passes it by chance about
-            // once in 256 tries and then fails inside the decompressor with the library's base exception.
+            // once in 256 tries and then fails inside the decompressor (the library's base exception, or an index error).
             Log.Error(UnzipLogPrefix + e.Message);
             return false;
         }
@@ -140,7 +140,9 @@ public sealed class DecryptLevelDataTool
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
-    private static bool IsReadFailure(Exception e) =>
-        e is ICSharpCode.SharpZipLib.SharpZipBaseException or IOException or InvalidDataException
-            or NotSupportedException or ArgumentException or IndexOutOfRangeException or InvalidOperationException;
+    /// <summary>
+    /// Damaged or wrongly decrypted data surfaces from the library as many kinds of exception (its own, I/O,
+    /// index and argument errors), so every failure but running out of memory counts as a failed read.
+    /// </summary>
+    private static bool IsReadFailure(Exception e) => e is not OutOfMemoryException;
 }

@@ -67,8 +67,6 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
         base.Awake();
         AboutToQuit = false;
         World.BackPressed += OnBackPressed;
-        World.PauseChanged += OnApplicationPause;
-        World.Quitting += OnApplicationQuit;
     }
 
     protected override void Start()
@@ -85,8 +83,6 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
     protected override void OnDestroy()
     {
         World.BackPressed -= OnBackPressed;
-        World.PauseChanged -= OnApplicationPause;
-        World.Quitting -= OnApplicationQuit;
         if (_sceneManager is not null)
         {
             _sceneManager.onPresentingSceneChange -= OnPresentingSceneChange;
@@ -124,7 +120,7 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
         (manager.PresentingSceneFSM as IBack)?.OnBackBtnTap();
     }
 
-    private void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
@@ -150,5 +146,5 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
         pauseCnt++;
     }
 
-    private void OnApplicationQuit() => AboutToQuit = true;
+    protected override void OnApplicationQuit() => AboutToQuit = true;
 }

@@ -12,13 +12,13 @@ public sealed class LevelBuilderTests
         + "Farm animals\tCOW PIG HEN GOAT SHEEP HORSE DUCK GOOSE LAMB CALF BULL MULE TURKEY PIGLET CHICK DONKEY ROOSTER ANIMALS FARM\n"
         + "Colours\tRED BLUE PINK GREY GOLD NAVY TEAL BLACK WHITE BROWN GREEN CREAM BEIGE PURPLE YELLOW ORANGE SILVER MAROON VIOLET\n";
 
-    private static List<Level> Build(int total, bool tutorial, Func<string[], bool>? board = null)
+    private static List<Level> Build(int total, bool tutorial, Func<string[], bool>? boardMisses = null)
     {
         var themes = ThemeFile.Parse(Fixture);
         var bonus = themes.SelectMany(t => t.Words).ToHashSet(StringComparer.Ordinal);
         bonus.Remove("MANGO");
         var ranks = new Dictionary<string, int>(StringComparer.Ordinal) { ["APPLE"] = 1, ["DOG"] = 2 };
-        var builder = new LevelBuilder("en", themes, bonus, ranks, new HashSet<string>(["RAT"], StringComparer.Ordinal), board ?? (_ => true));
+        var builder = new LevelBuilder("en", themes, bonus, ranks, new HashSet<string>(["RAT"], StringComparer.Ordinal), new ScriptedBoardCheck(boardMisses ?? (_ => false)));
         return builder.Build(total, tutorial);
     }
 
@@ -59,9 +59,9 @@ public sealed class LevelBuilderTests
     }
 
     [Fact]
-    public void WordSetsTheBoardTurnsDownAreSwapped()
+    public void WordSetsTheBoardPlacesBadlyAreSwapped()
     {
-        var levels = Build(40, tutorial: false, board: words => !words.Contains("PEAR"));
+        var levels = Build(40, tutorial: false, boardMisses: words => words.Contains("PEAR"));
         Assert.DoesNotContain(levels, l => l.Words.Contains("PEAR"));
     }
 

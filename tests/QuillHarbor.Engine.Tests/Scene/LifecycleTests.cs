@@ -1,4 +1,6 @@
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.TestSupport;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Engine.Tests.Scene;
 
@@ -116,12 +118,50 @@ public sealed class LifecycleTests
     [Fact]
     public void AFailingUpdateIsLoggedAndTheOthersKeepRunning()
     {
-        var a = _host.World.CreateObject("A");
+        using var log = new RecordingLogSink();
+        var a = _host.World.CreateObject("ThrowingUpdateObject");
         a.AddComponent<Thrower>();
         var b = _host.World.CreateObject("B");
         b.AddComponent<LifecycleRecorder>().Journal = _journal;
         _host.RunFrame();
         Assert.Contains("B:Update", _journal);
+        Assert.True(log.Contains(LogLevel.Error, "Update of Thrower at ThrowingUpdateObject failed"));
+    }
+
+    [Fact]
+    public void AComponentAddedDuringUpdateStartsInTheNextFrameAndOneDisabledBeforeItsTurnWaits()
+    {
+        var host = _host.World.CreateObject("Host");
+        var adder = host.AddComponent<Adder>();
+        adder.Journal = _journal;
+        _host.RunFrame();
+        Assert.Empty(_journal);
+        _host.RunFrame();
+        Assert.Equal(["Host:Start", "Host:Update", "Host:LateUpdate"], _journal);
+
+        host.GetComponent<LifecycleRecorder>()!.RecordUpdates = false;
+        _journal.Clear();
+        var late = _host.World.CreateObject("Late").AddComponent<LifecycleRecorder>();
+        late.Journal = _journal;
+        late.RecordUpdates = false;
+        late.Enabled = false;
+        _host.RunFrames(2);
+        late.Enabled = true;
+        _host.RunFrame();
+        Assert.Equal(["Late:OnDisable", "Late:OnEnable", "Late:Start"], _journal);
+    }
+
+    private sealed class Adder : Engine.Scene.Component
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected override void Update()
+        {
+            if (SceneObject.GetComponent<LifecycleRecorder>() is null)
+            {
+                SceneObject.AddComponent<LifecycleRecorder>().Journal = Journal;
+            }
+        }
     }
 
     private sealed class Thrower : Engine.Scene.Component

@@ -131,6 +131,17 @@ public sealed class HttpGetClientTests : IDisposable
         Assert.StartsWith("network", request.Error);
     }
 
+    [Fact]
+    public void ARequestAfterTheClientIsClosedFailsInsteadOfRunningForever()
+    {
+        _server.Answer("/json", 200, "{}");
+        _client.Dispose();
+
+        var request = Finish(_client.Get(_server.Url("/json"), Generous, Cap));
+
+        Assert.Equal(HttpRequestState.Failed, request.State);
+    }
+
     /// <summary>Polls the way a frame loop would, until the request is done.</summary>
     private static IHttpRequest Finish(IHttpRequest request)
     {

@@ -122,10 +122,36 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedFileIsKeptAsideAndAFreshStoreWorks()
+    public async Task OnceWritingPausesTheWalIsCopiedIntoTheMainFile()
+    {
+        using var store = new SqlitePreferenceStore(DatabasePath);
+        store.SetString("en_matched_level_word", "HARBOR,QUILL");
+
+        // The main file alone (without its WAL) shows whether a checkpoint has run.
+        var copy = _folder.File("main-file-only.db");
+        var waited = Stopwatch.StartNew();
+        while (MainFileValue(copy) != "HARBOR,QUILL")
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "no checkpoint ran after writing stopped");
+            await Task.Delay(100);
+        }
+    }
+
+    public enum Damage
+    {
+        NotADatabase,
+        ScribbledPage,
+        CutShort,
+    }
+
+    [Theory]
+    [InlineData(Damage.NotADatabase)]
+    [InlineData(Damage.ScribbledPage)]
+    [InlineData(Damage.CutShort)]
+    public void ADamagedFileIsKeptAsideAndAFreshStoreWorks(Damage damage)
     {
         using var log = new RecordingLogSink();
-        var damaged = "this was never a database, but it is the player's"u8.ToArray();
+        var damaged = Damaged(damage);
         File.WriteAllBytes(DatabasePath, damaged);
 
         using (var store = new SqlitePreferenceStore(DatabasePath))
@@ -142,39 +168,73 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(40, reopened.GetInt("coins"));
     }
 
-    [Fact]
-    public void AFileHeldByAnotherCopyKeepsValuesInMemoryAndSavesThemLater()
+    public enum SaveMoment
+    {
+        NextChange,
+        ByItself,
+        OnClose,
+    }
+
+    [Theory]
+    [InlineData(SaveMoment.NextChange)]
+    [InlineData(SaveMoment.ByItself)]
+    [InlineData(SaveMoment.OnClose)]
+    public async Task AFileHeldByAnotherCopyKeepsValuesInMemoryAndSavesThemLater(SaveMoment moment)
     {
         using var log = new RecordingLogSink();
-        using var store = new SqlitePreferenceStore(DatabasePath);
+        var store = new SqlitePreferenceStore(DatabasePath);
         store.SetInt("before", 1);
 
-        using (var otherCopy = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        var otherCopy = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        otherCopy.Open();
+        using (var hold = otherCopy.CreateCommand())
         {
-            otherCopy.Open();
-            using var hold = otherCopy.CreateCommand();
             hold.CommandText = "BEGIN IMMEDIATE;";
             hold.ExecuteNonQuery();
-
-            var watch = Stopwatch.StartNew();
-            store.SetInt("coins", 99);
-            watch.Stop();
-
-            // Loose on purpose: it only has to show the write gave up instead of waiting seconds for the lock.
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"a held file froze the write for {watch.Elapsed}");
-            Assert.Equal(99, store.GetInt("coins"));
-            Assert.True(store.HasUnsavedChanges);
-            Assert.True(log.Contains(LogLevel.Warning, DatabasePath));
         }
 
-        store.SetInt("after", 2);
-        Assert.False(store.HasUnsavedChanges);
-        store.Dispose();
+        var watch = Stopwatch.StartNew();
+        store.SetInt("coins", 99);
+        store.DeleteKey("before");
+        watch.Stop();
 
+        // Loose on purpose: it only has to show the write gave up instead of waiting seconds for the lock.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"a held file froze the write for {watch.Elapsed}");
+        Assert.Equal(99, store.GetInt("coins"));
+        Assert.False(store.HasKey("before"));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(log.Contains(LogLevel.Warning, DatabasePath));
+
+        switch (moment)
+        {
+            case SaveMoment.NextChange:
+                otherCopy.Dispose();
+                store.SetInt("after", 2);
+                Assert.False(store.HasUnsavedChanges);
+                break;
+            case SaveMoment.ByItself:
+                otherCopy.Dispose();
+                var waited = Stopwatch.StartNew();
+                while (store.HasUnsavedChanges)
+                {
+                    Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "held-up changes were never saved");
+                    await Task.Delay(50);
+                }
+
+                break;
+            case SaveMoment.OnClose:
+                // The other copy lets go while this one is quitting; closing waits a little for it.
+                var release = Task.Delay(200).ContinueWith(_ => otherCopy.Dispose(), TaskScheduler.Default);
+                store.Dispose();
+                await release;
+                break;
+        }
+
+        store.Dispose();
+        Assert.True(log.Contains(LogLevel.Information, $"Preferences saved to {DatabasePath} again"));
         using var reopened = new SqlitePreferenceStore(DatabasePath);
         Assert.Equal(99, reopened.GetInt("coins"));
-        Assert.Equal(2, reopened.GetInt("after"));
-        Assert.Equal(1, reopened.GetInt("before"));
+        Assert.False(reopened.HasKey("before"));
     }
 
     [Fact]
@@ -203,4 +263,55 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void DataFolderOverrideWins() =>
         Assert.Equal(_folder.Path, PlayerDataFolder.Locate(_folder.Path));
+
+    private string? MainFileValue(string copy)
+    {
+        File.Copy(DatabasePath, copy, overwrite: true);
+        using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = 'en_matched_level_word';";
+        try
+        {
+            return command.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            // Before the first checkpoint the main file may not even hold the table yet.
+            return null;
+        }
+    }
+
+    /// <summary>A real store file with many keys, then harmed the way a disk or a crash of another tool would.</summary>
+    private byte[] Damaged(Damage damage)
+    {
+        if (damage == Damage.NotADatabase)
+        {
+            return "this was never a database, but it is the player's"u8.ToArray();
+        }
+
+        using (var store = new SqlitePreferenceStore(DatabasePath))
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                store.SetString($"en_level_{i}_words", new string('W', 40));
+            }
+        }
+
+        var bytes = File.ReadAllBytes(DatabasePath);
+        const int PageSize = 4096;
+        Assert.True(bytes.Length > 4 * PageSize);
+        if (damage == Damage.CutShort)
+        {
+            return bytes[..(bytes.Length / 2)];
+        }
+
+        // The B-tree pages after the first: their headers become nonsense while the file header stays valid.
+        for (var page = 1; page < bytes.Length / PageSize; page++)
+        {
+            bytes.AsSpan(page * PageSize, 64).Fill(0xA5);
+        }
+
+        return bytes;
+    }
 }

@@ -1,5 +1,7 @@
 using QuillHarbor.Engine.Scene;
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.TestSupport;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Engine.Tests.Timing;
 
@@ -67,10 +69,17 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void AnUnknownNameIsLoggedAndIgnored()
+    public void AnUnknownNameOrAnInactiveTargetIsLoggedAndIgnored()
     {
+        using var log = new RecordingLogSink();
+        _ticker.SceneObject.Name = "UnknownNameTicker";
         _ticker.Invoke("NoSuchMethod", 0.1f);
         Assert.False(_ticker.IsInvoking());
+        Assert.True(log.Contains(LogLevel.Error, "NoSuchMethod not found on Ticker at UnknownNameTicker"));
+
+        _ticker.SceneObject.SetActive(false);
+        _ticker.Invoke(nameof(Ticker.EnableButton), 0.1f);
+        Assert.True(log.Contains(LogLevel.Warning, "EnableButton on inactive UnknownNameTicker was dropped"));
     }
 
     [Fact]
@@ -82,6 +91,18 @@ public sealed class DelayedCallTests
         Assert.Equal("FS", _ticker.Order);
     }
 
+    [Fact]
+    public void ARepeatingCallTicksUntilCancelledEvenFromItsOwnCall()
+    {
+        _ticker.InvokeRepeating(nameof(Ticker.EnableButton), 0.1f, 0.3f);
+        _host.RunFrames(7);
+        Assert.Equal(3, _ticker.Calls);
+        _ticker.StopAfter = 4;
+        _host.RunFrames(10);
+        Assert.Equal(4, _ticker.Calls);
+        Assert.False(_ticker.IsInvoking());
+    }
+
     private sealed class Ticker : Component
     {
         public int Calls { get; private set; }
@@ -90,7 +111,16 @@ public sealed class DelayedCallTests
 
         public string Order { get; private set; } = "";
 
-        public void EnableButton() => Calls++;
+        public int StopAfter { get; set; } = int.MaxValue;
+
+        public void EnableButton()
+        {
+            Calls++;
+            if (Calls >= StopAfter)
+            {
+                CancelInvoke(nameof(EnableButton));
+            }
+        }
 
         private void ResetSelection() => Resets++;
 

@@ -105,6 +105,20 @@ public sealed class PunchAndPathTests
     }
 
     [Fact]
+    public void Equal_time_steps_spend_the_same_time_on_a_short_and_a_long_hop()
+    {
+        var position = Vector2.Zero;
+        _engine.Path(() => position, v => position = v, [new Vector2(10f, 0f), new Vector2(100f, 0f)], 1f, spacing: PathSpacing.EqualTimePerStep);
+
+        _engine.Tick(0.25f);
+        Assert.Equal(new Vector2(5f, 0f), position);
+        _engine.Tick(0.25f);
+        Assert.Equal(new Vector2(10f, 0f), position);
+        _engine.Tick(0.25f);
+        Assert.Equal(new Vector2(55f, 0f), position);
+    }
+
+    [Fact]
     public void Linear_path_moves_at_constant_speed()
     {
         var position = Vector2.Zero;

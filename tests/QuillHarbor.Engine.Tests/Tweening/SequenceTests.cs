@@ -85,6 +85,22 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Prepended_tweens_and_callbacks_come_first_and_push_the_rest_later()
+    {
+        var sequence = _engine.Sequence()
+            .Append(Recorded(_engine.To(() => _b, v => _b = v, 1f, 0.2f), "b"))
+            .Prepend(Recorded(_engine.To(() => _a, v => _a = v, 1f, 0.3f), "a"))
+            .PrependCallback(() => _events.Add("first"));
+
+        Assert.Equal(0.5f, sequence.Duration, Precision);
+        _engine.Tick(0.4f);
+
+        Assert.Equal(1f, _a);
+        Assert.Equal(0.5f, _b, Precision);
+        Assert.Equal(["first", "a start", "a done", "b start"], _events);
+    }
+
+    [Fact]
     public void Relative_moves_in_a_row_start_where_the_last_one_ended()
     {
         _a = 100f;
@@ -136,6 +152,25 @@ public sealed class SequenceTests
         Assert.Equal(1.05f, _a, Precision);
         _engine.Tick(1.6f * 10);
         Assert.Equal(11, passes);
+    }
+
+    [Fact]
+    public void Each_pass_of_a_looping_sequence_replays_its_nested_callbacks()
+    {
+        var inner = _engine.Sequence()
+            .AppendCallback(() => _events.Add("inner begin"))
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .AppendCallback(() => _events.Add("inner end"));
+        _engine.Sequence().Append(inner).SetLoops(3);
+
+        _engine.Tick(0.1f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(0.2f);
+        Assert.Equal(0.5f, _a, Precision);
+        _engine.Tick(1f);
+
+        Assert.Equal(["inner begin", "inner end", "inner begin", "inner end", "inner begin", "inner end"], _events);
+        Assert.Equal(1f, _a);
     }
 
     [Fact]
@@ -198,6 +233,48 @@ public sealed class SequenceTests
         Assert.Equal(1f, _b);
         Assert.Equal(["a start", "a done", "between", "b start", "b done", "sequence done"], _events);
         Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void A_nested_tween_may_complete_its_sequence_from_its_own_callback()
+    {
+        Sequence? sequence = null;
+        var kills = 0;
+        sequence = _engine.Sequence()
+            .Append(Recorded(_engine.To(() => _a, v => _a = v, 1f, 0.3f), "a").OnComplete(() =>
+            {
+                _events.Add("a done");
+                sequence!.Kill(complete: true);
+            }))
+            .Append(Recorded(_engine.To(() => _b, v => _b = v, 1f, 0.2f), "b"))
+            .OnComplete(() => _events.Add("sequence done"))
+            .OnKill(() => kills++);
+
+        _engine.Tick(0.3f);
+        _engine.Tick(1f);
+
+        Assert.Equal(["a start", "a done", "b start", "b done", "sequence done"], _events);
+        Assert.Equal(1f, _b);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void A_rewound_sequence_waits_at_its_start_until_played()
+    {
+        var sequence = _engine.Sequence()
+            .Append(_engine.To(() => _a, v => _a = v, 1f, 0.2f))
+            .Append(_engine.To(() => _b, v => _b = v, 1f, 0.2f));
+        _engine.Tick(0.3f);
+
+        sequence.Rewind();
+        _engine.Tick(0.3f);
+        Assert.Equal(0f, _a);
+        Assert.Equal(0f, _b);
+
+        sequence.Play();
+        _engine.Tick(0.1f);
+        Assert.Equal(0.5f, _a, Precision);
+        Assert.Equal(0f, _b);
     }
 
     [Fact]

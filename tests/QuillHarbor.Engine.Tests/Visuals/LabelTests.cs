@@ -20,7 +20,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void SizeTagsSplitTheTextIntoRunsThatShareTheLineBottom()
+    public void SizeTagsSplitTheTextIntoRunsThatStandOnOneBaseline()
     {
         var label = NewLabel("Level <size=80>12</size> done");
         label.UpperCase = true;
@@ -29,8 +29,9 @@ public sealed class LabelTests
         var texts = _host.LastFrame.Where(c => c.Kind == DrawKind.Text).ToList();
         Assert.Equal(["LEVEL ", "12", " DONE"], texts.Select(c => c.Text));
         Assert.Equal([50f, 80f, 50f], texts.Select(c => c.FontSize));
-        var bottoms = texts.Select(c => c.Center.Y + (c.Size.Y / 2f)).Distinct().ToList();
-        Assert.Single(bottoms);
+        // The baseline is a quarter of each box's height above its bottom (canvas y grows downward).
+        var baselines = texts.Select(c => MathF.Round(c.Center.Y + (c.Size.Y / 2f) - (0.25f * c.Size.Y), 3)).Distinct().ToList();
+        Assert.Single(baselines);
         Assert.Equal("LEVEL 12 DONE", label.ShownText);
 
         // 11 characters at 50 (30 each) and 2 at 80 (48 each), centred in 600.
@@ -86,6 +87,43 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void WrappingBreaksBeforeTheWordThatDoesNotFitAndKeepsCharacterIndices()
+    {
+        var label = NewLabel("harbour words are <size=100>fun</size>");
+        label.UpperCase = true;
+        Assert.Equal([0, 0], label.Runs.Select(r => r.Line));
+        label.Wrap = true;
+
+        // 17 characters of 30 fit in 600; " FUN" (at 60 a character) would make it 767.
+        Assert.Equal(["HARBOUR WORDS ARE ", "FUN"], label.Runs.Select(r => r.Text));
+        Assert.Equal([0, 1], label.Runs.Select(r => r.Line));
+        Assert.Equal(510f, label.PreferredWidth, 3);
+        Assert.Equal(150f, label.PreferredHeight, 3);
+        Assert.Equal("HARBOUR WORDS ARE FUN", label.ShownText);
+        Assert.True(label.TryGetCharacterBox(18, out var min, out var size));
+        VectorAssert.Close(new Vector2(-90f, -75f), min);
+        VectorAssert.Close(new Vector2(60f, 100f), size);
+
+        label.Text = "unbreakablewordthatislong";
+        Assert.Single(label.Runs);
+    }
+
+    [Theory]
+    [InlineData(20, 1f)]
+    [InlineData(40, 0.5f)]
+    [InlineData(100, 0.25f)]
+    public void ShrinkingToFitDrawsTextThatIsTooWideSmallerButNotBelowTheSmallestSize(int characters, float scale)
+    {
+        // The rectangle is 600 wide; at 50 every character is 30 wide, so 20 fit at full size, 40 at half.
+        var label = NewLabel(new string('W', characters));
+        label.ShrinkToFit = true;
+        label.MinFontSize = 12.5f;
+        Assert.Equal(scale, label.FitScale, 3);
+        Assert.All(label.Runs, r => Assert.Equal(50f * scale, r.FontSize, 3));
+        Assert.True(label.PreferredWidth <= 600.01f || scale == 0.25f);
+    }
+
+    [Fact]
     public void AScaledLabelDrawsAtTheScaledFontSizeAndLaysOutOnlyOnChange()
     {
         var label = NewLabel("hi", 40f);
@@ -98,5 +136,14 @@ public sealed class LabelTests
         label.Text = "ho";
         _host.RunFrame();
         Assert.Equal("ho", _host.LastFrame[0].Text);
+
+        // The program swaps in its font measure once the fonts are loaded; labels measure again.
+        _host.World.TextMeasurer = new DoubleWidthMeasurer();
+        Assert.Equal(2 * 2 * 0.6f * 40f, label.PreferredWidth, 3);
+    }
+
+    private sealed class DoubleWidthMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, bool bold) => new(text.Length * 1.2f * fontSize, fontSize);
     }
 }

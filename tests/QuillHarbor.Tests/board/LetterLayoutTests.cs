@@ -215,6 +215,25 @@ public sealed class LetterLayoutTests
     }
 
     [Fact]
+    public void Words_share_cells_that_need_the_same_letter()
+    {
+        // Twenty letters on the 4 by 4 board a normal screen gives them: only shared cells make room.
+        string[] words = ["TREES", "STEER", "RESET", "TERSE"];
+        for (var seed = 0; seed < 20; seed++)
+        {
+            BoardTestSetup.Use(seed, BoardTestSetup.Shape(ScreenProp.NORMAL));
+            var ways = LetterLayout.GetLayoutWay(words);
+            Assert.Equal((4, 4), (LetterLayout.MaxCol, LetterLayout.MaxRow));
+            Assert.Empty(LetterLayout.LeftOutWords);
+            var uses = ways.Where(w => w.Key != "Empty").SelectMany(w => w.Value.path.Select((p, k) => (p, c: w.Value.chars[k], w.Key))).ToList();
+            var shared = uses.GroupBy(u => u.p).Where(g => g.Count() > 1).ToList();
+            Assert.True(shared.Sum(g => g.Count() - 1) >= uses.Count - 16);
+            Assert.All(shared, g => Assert.Single(g.Select(u => u.c).Distinct()));
+            Assert.All(shared, g => Assert.Equal(g.Count(), g.Select(u => u.Key).Distinct().Count()));
+        }
+    }
+
+    [Fact]
     public void Repeated_and_empty_words_are_laid_once_and_not_at_all()
     {
         BoardTestSetup.Use(3);

@@ -1,11 +1,14 @@
 namespace QuillHarbor.Content.Levels;
 
-/// <summary>Decides whether the game's board generator places every word of a level, on every screen shape.</summary>
+/// <summary>Counts how often the game's board generator fails to place every word of a level.</summary>
 public interface IBoardCheck
 {
-    /// <summary>True when every trial placed every word.</summary>
-    bool PlacesAll(string[] words);
+    /// <summary>Runs per word set (screen shapes × seeds).</summary>
+    int Runs { get; }
 
-    /// <summary>Trials run so far (screen shapes × seeds per accepted or rejected word set).</summary>
+    /// <summary>Runs run so far, over every word set checked.</summary>
     long Trials { get; }
+
+    /// <summary>Runs that left a word out; counting stops once it passes <paramref name="giveUpAfter"/>.</summary>
+    int Misses(string[] words, int giveUpAfter);
 }

@@ -19,7 +19,8 @@ public sealed class LevelBuilder
     private readonly IReadOnlySet<string> _bonus;
     private readonly IReadOnlyDictionary<string, int> _ranks;
     private readonly IReadOnlySet<string> _offensive;
-    private readonly Func<string[], bool> _boardAccepts;
+    private readonly IBoardCheck _board;
+    private readonly List<int> _misses = [];
     private readonly Dictionary<string, int> _wordUses = new(StringComparer.Ordinal);
     private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
     private readonly int[] _themeUses;
@@ -30,19 +31,22 @@ public sealed class LevelBuilder
         IReadOnlySet<string> bonus,
         IReadOnlyDictionary<string, int> ranks,
         IReadOnlySet<string> offensive,
-        Func<string[], bool> boardAccepts)
+        IBoardCheck board)
     {
         _code = code;
         _themes = themes;
         _bonus = bonus;
         _ranks = ranks;
         _offensive = offensive;
-        _boardAccepts = boardAccepts;
+        _board = board;
         _themeUses = new int[themes.Count];
     }
 
-    /// <summary>Word sets the board check turned down and that were swapped for others.</summary>
-    public int Rejected { get; private set; }
+    /// <summary>For each level built, the board runs that left one of its words out.</summary>
+    public IReadOnlyList<int> Misses => _misses;
+
+    /// <summary>A set is kept in the first pass only when at least this share of its board runs place every word.</summary>
+    public const double WantedPlacedShare = 0.25;
 
     /// <summary>Levels built with a looser plan because no theme met the plan itself.</summary>
     public int Relaxed { get; private set; }
@@ -55,7 +59,8 @@ public sealed class LevelBuilder
         for (var index = 0; index < total; index++)
         {
             var plan = DifficultyCurve.For(index, total);
-            var (theme, words) = index == 0 && tutorialFirst ? Tutorial(plan) : Next(plan, recent, index);
+            var (theme, words, misses) = index == 0 && tutorialFirst ? Tutorial(plan) : Next(plan, recent, index);
+            _misses.Add(misses);
             levels.Add(new Level(words, _themes[theme].Title));
             _usedSets.Add(string.Join(';', words));
             _themeUses[theme]++;
@@ -106,30 +111,37 @@ public sealed class LevelBuilder
         return _ranks.TryGetValue(word, out var rank) ? rank / RanksPerPlace : UnrankedPlace + themePosition;
     }
 
-    private (int Theme, string[] Words) Tutorial(LevelPlan plan)
+    private (int Theme, string[] Words, int Misses) Tutorial(LevelPlan plan)
     {
-        var best = -1;
-        string[]? bestWords = null;
-        for (var t = 0; t < _themes.Count && bestWords is null; t++)
+        (int Theme, string[] Words, int Misses)? best = null;
+        for (var t = 0; t < _themes.Count; t++)
         {
-            var words = TutorialLevel.Choose(Usable(t, plan.MaxWordLength));
-            if (words is not null && _boardAccepts(words))
+            if (TutorialLevel.Choose(Usable(t, plan.MaxWordLength)) is { } words)
             {
-                best = t;
-                bestWords = words;
+                var misses = _board.Misses(words, best?.Misses ?? _board.Runs);
+                if (best is null || misses < best.Value.Misses)
+                {
+                    best = (t, words, misses);
+                }
+
+                if (misses == 0)
+                {
+                    break;
+                }
             }
         }
 
-        return bestWords is null
-            ? throw new InvalidDataException($"{_code}: no theme holds three words that fit the tutorial board")
-            : (best, bestWords);
+        return best ?? throw new InvalidDataException($"{_code}: no theme holds three words that fit the tutorial board");
     }
 
-    private (int Theme, string[] Words) Next(LevelPlan plan, Queue<int> recent, int index)
+    private (int Theme, string[] Words, int Misses) Next(LevelPlan plan, Queue<int> recent, int index)
     {
-        // A theme that rested only briefly is better than no level; the theme just played never comes twice.
         var previous = recent.Count > 0 ? recent.Last() : -1;
-        foreach (var resting in new[] { recent.ToHashSet(), [previous] })
+        var wanted = (int)(_board.Runs * (1 - WantedPlacedShare));
+        // First rested themes and well-placed sets; then any theme but the last one; then any set at all,
+        // since the game drops a word its board could not hold rather than fail the level.
+        var passes = new (HashSet<int> Resting, int AllowedMisses)[] { (recent.ToHashSet(), wanted), ([previous], wanted), ([previous], _board.Runs) };
+        foreach (var (resting, allowed) in passes)
         {
             foreach (var candidate in Loosened(plan))
             {
@@ -139,17 +151,15 @@ public sealed class LevelBuilder
                     .ThenBy(t => (t - index + (_themes.Count * 1000)) % _themes.Count);
                 foreach (var theme in order)
                 {
-                    var rejected = 0;
-                    var words = WordChooser.Choose(Usable(theme, candidate.MaxWordLength), candidate, Fresh, ref rejected);
-                    Rejected += rejected;
-                    if (words is not null)
+                    var found = WordChooser.Choose(Usable(theme, candidate.MaxWordLength), candidate, Fresh, _board, allowed);
+                    if (found is { } result)
                     {
                         if (candidate != plan)
                         {
                             Relaxed++;
                         }
 
-                        return (theme, words);
+                        return (theme, result.Words, result.Misses);
                     }
                 }
             }
@@ -159,7 +169,7 @@ public sealed class LevelBuilder
     }
 
     /// <summary>A word set no earlier level has, that the board takes.</summary>
-    private bool Fresh(string[] words) => !_usedSets.Contains(string.Join(';', words)) && _boardAccepts(words);
+    private bool Fresh(string[] words) => !_usedSets.Contains(string.Join(';', words));
 
     /// <summary>The plan itself, then one word fewer, then a longer word allowed too.</summary>
     private static IEnumerable<LevelPlan> Loosened(LevelPlan plan)

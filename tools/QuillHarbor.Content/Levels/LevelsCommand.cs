@@ -67,18 +67,26 @@ public static class LevelsCommand
         var bonus = File.ReadLines(paths.Bonus(code)).ToHashSet(StringComparer.Ordinal);
         var ranks = WordRanks.Frequency(File.ReadLines(Path.Combine(paths.Work, "freq", code + ".txt")));
         var offensive = WordRanks.Offensive(File.ReadAllText(Path.Combine(paths.Work, "naughty", code + ".json")));
-        var check = new GeneratorBoardCheck(code);
-        var builder = new LevelBuilder(code, themes, bonus, ranks, offensive, check.PlacesAll);
+        var check = new LetterLayoutBoardCheck(BoardAlphabets.Of(code));
+        var builder = new LevelBuilder(code, themes, bonus, ranks, offensive, check);
         var total = code == "en" ? EnglishLevels : OtherLevels;
         var levels = builder.Build(total, tutorialFirst: code == "en");
         var text = string.Concat(levels.Select(l => l.ToLine() + "\n"));
         var written = ProtectedArchiveWriter.WriteIfChanged(paths.LevelArchive(code), [(code + "_level.txt", text)], paths.ArchivePassword());
         File.WriteAllText(Path.Combine(paths.Work, "levels-" + code + ".txt"), text);
+        var shares = builder.Misses.Select(m => 1.0 - ((double)m / check.Runs)).ToList();
+        var full = shares.Count(v => v >= 1.0);
+        var byStage = shares.Select((v, i) => (Chapter: DifficultyCurve.ChapterOf(i, total), Share: v))
+            .GroupBy(p => p.Chapter / 10)
+            .Select(g => $"chapters {(g.Key * 10) + 1}-{(g.Key * 10) + 10}: {100 * g.Average(p => p.Share):F0}%");
         var dropped = themes.SelectMany(t => t.Words).Distinct(StringComparer.Ordinal).Count(w => !bonus.Contains(w));
         Console.WriteLine(
             $"{code}: {levels.Count} levels from {themes.Count} themes, {levels.Sum(l => l.Words.Count)} words; "
-            + $"board trials {check.Trials}, word sets swapped {builder.Rejected}, loosened plans {builder.Relaxed}, "
-            + $"theme words outside the bonus list {dropped}; {(written ? "written" : "unchanged")} in {watch.Elapsed.TotalSeconds:F0} s");
+            + $"board trials {check.Trials}, loosened plans {builder.Relaxed}, "
+            + $"theme words outside the bonus list {dropped}; {(written ? "written" : "unchanged")} in {watch.Elapsed.TotalSeconds:F0} s\n"
+            + $"{code}: board runs placing every word: mean {100 * shares.Average():F1}%, lowest {100 * shares.Min():F0}%, "
+            + $"levels placed in all {check.Runs} runs {full}; {string.Join(", ", byStage)}; "
+            + $"lays per board {(double)check.Lays / Math.Max(check.Trials, 1):F2}, boards grown one size {check.GrownBoards} of {check.Trials}");
         return 0;
     }
 }

@@ -67,6 +67,12 @@ public sealed class HttpGetClient : IHttpGet, IDisposable
         {
             request.Finish(Failed($"network: {e.Message}"));
         }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong on the worker must still end the request, or the game would poll forever.
+            request.Finish(Failed($"failed: {e.Message}"));
+            Log.Warning($"HTTP GET failed unexpectedly: {e.GetType().Name}: {e.Message}");
+        }
         finally
         {
             request.Release();

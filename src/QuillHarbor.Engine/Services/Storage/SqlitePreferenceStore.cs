@@ -25,8 +25,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Opening happens before the first frame; this bounds how long a stuck other copy can delay the start.
     private const int OpenTimeoutSeconds = 2;
 
-    // SQLite's own checkpoint would run inside a write and fsync there; ours runs on a worker this often instead.
-    private const int WritesPerCheckpoint = 256;
+    // SQLite's own checkpoint would run inside a write and fsync there. Ours runs on a worker once the game has
+    // stopped writing for a moment (so it rarely meets a write), or after this many writes when it never stops.
+    private const int WritesPerCheckpoint = 1000;
+
+    // A reset WAL is cut back to this size instead of keeping its largest size on disk.
+    private const int WalSizeLimitBytes = 4 * 1024 * 1024;
+
+    private static readonly TimeSpan IdleBeforeCheckpoint = TimeSpan.FromSeconds(1);
+
+    private static readonly TimeSpan RetryHeldUpSaveAfter = TimeSpan.FromSeconds(1);
 
     private static readonly TimeSpan CheckpointWaitOnClose = TimeSpan.FromSeconds(2);
 
@@ -44,6 +52,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredPreference> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly Timer _idleWork;
+    private readonly string _connectionString;
     private bool _deleteAllUnsaved;
     private bool _savingHeldUp;
     private bool _disposed;
@@ -57,6 +67,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore(string databasePath)
     {
         DatabasePath = Path.GetFullPath(databasePath);
+        _connectionString = ConnectionString(DatabasePath);
+        _idleWork = new Timer(_ => WorkWhileIdle());
         Open();
     }
 
@@ -166,6 +178,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             }
 
             _disposed = true;
+            _idleWork.Dispose();
             if (_connection is not null)
             {
                 if (_unsaved.Count > 0 || _deleteAllUnsaved)
@@ -302,16 +315,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 CheckpointInBackground();
             }
+            else
+            {
+                ArmIdleWork(IdleBeforeCheckpoint);
+            }
 
             return true;
         }
 
+        ArmIdleWork(RetryHeldUpSaveAfter);
         if (!_savingHeldUp)
         {
             _savingHeldUp = true;
             var why = raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string();
             var level = (result & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED ? LogLevel.Warning : LogLevel.Error;
-            Log.Write(level, $"Preferences could not be saved to {DatabasePath} ({why}); keeping them in memory and saving them at the next change");
+            Log.Write(level, $"Preferences could not be saved to {DatabasePath} ({why}); keeping them in memory and saving them as soon as it can");
         }
 
         return false;
@@ -326,6 +344,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    // Runs on a timer thread: saves what a busy file refused (so it does not wait for the next change), then
+    // checkpoints. Holding the gate here can delay a read by at most the busy time-out, and only while saves
+    // are held up.
+    private void WorkWhileIdle()
+    {
+        lock (_gate)
+        {
+            if (_disposed || _connection is null)
+            {
+                return;
+            }
+
+            if (_unsaved.Count > 0 || _deleteAllUnsaved)
+            {
+                SaveAllUnsaved();
+            }
+
+            if (_writesSinceCheckpoint > 0 && !_savingHeldUp)
+            {
+                CheckpointInBackground();
+            }
+        }
+    }
+
+    private void ArmIdleWork(TimeSpan delay)
+    {
+        if (!_disposed)
+        {
+            _idleWork.Change(delay, Timeout.InfiniteTimeSpan);
+        }
+    }
+
     private void CheckpointInBackground()
     {
         if (!_checkpoint.IsCompleted)
@@ -334,7 +384,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         _writesSinceCheckpoint = 0;
-        var connectionString = ConnectionString(DatabasePath);
+        var connectionString = _connectionString;
         _checkpoint = Task.Run(() => Checkpoint(connectionString));
     }
 
@@ -349,8 +399,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
+            // A skipped checkpoint costs only WAL size; the next pause in writing tries again.
             Log.Warning($"Preferences checkpoint skipped: {e.Message}");
         }
     }
@@ -386,7 +437,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
-            _connection = new SqliteConnection(ConnectionString(DatabasePath));
+            _connection = new SqliteConnection(_connectionString);
             _connection.Open();
             var journal = Scalar("PRAGMA journal_mode = WAL;");
             if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
@@ -394,7 +445,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 Log.Warning($"Preferences file {DatabasePath} runs in journal mode {journal}, not WAL; writes are slower");
             }
 
-            Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            Execute($"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {WalSizeLimitBytes};");
             var check = Scalar("PRAGMA quick_check;");
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
             {
