@@ -13,6 +13,7 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
 
     private bool _disableEscape;
     private ApplicationSceneManager? _sceneManager;
+    private bool _quitRaised;
 
     public event Action? onApplicationQuitAction;
 
@@ -67,18 +68,16 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
         base.Awake();
         AboutToQuit = false;
         World.BackPressed += OnBackPressed;
-    }
 
-    protected override void Start()
-    {
+        // Subscribed as soon as it exists, so the main scene's first switch to home locks the key too.
         _sceneManager = ApplicationSceneManager.Instance;
         if (_sceneManager is not null)
         {
             _sceneManager.onPresentingSceneChange += OnPresentingSceneChange;
         }
-
-        cancelNotifications?.Invoke();
     }
+
+    protected override void Start() => cancelNotifications?.Invoke();
 
     protected override void OnDestroy()
     {
@@ -88,7 +87,7 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
             _sceneManager.onPresentingSceneChange -= OnPresentingSceneChange;
         }
 
-        onApplicationQuitAction?.Invoke();
+        RaiseQuitAction();
         base.OnDestroy();
     }
 
@@ -146,5 +145,21 @@ public sealed class ApplicationController : SingleInstance<ApplicationController
         pauseCnt++;
     }
 
-    protected override void OnApplicationQuit() => AboutToQuit = true;
+    /// <summary>Closing the window destroys nothing, so its listeners hear of the end here as well (once).</summary>
+    protected override void OnApplicationQuit()
+    {
+        AboutToQuit = true;
+        RaiseQuitAction();
+    }
+
+    private void RaiseQuitAction()
+    {
+        if (_quitRaised)
+        {
+            return;
+        }
+
+        _quitRaised = true;
+        onApplicationQuitAction?.Invoke();
+    }
 }

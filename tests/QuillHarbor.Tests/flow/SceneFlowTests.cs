@@ -19,6 +19,49 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void The_loading_bar_fills_steadily_to_the_end_before_the_main_scene_opens()
+    {
+        using var run = new GameAppRun();
+        var bar = run.Host.World.Find("LoadingCanvas/BarTrack")!.GetComponent<LoadingBar>()!;
+        var fills = new List<float>();
+        while (!run.App.MainSceneActive && run.Host.Clock.Time < 5)
+        {
+            run.Host.RunFrame();
+            fills.Add(bar.FillAmount);
+        }
+
+        Assert.True(run.App.MainSceneActive);
+        Assert.Equal(1f, fills[^1]);
+        Assert.Equal(fills.OrderBy(f => f), fills);
+        // At least 50 steps of 0.02 s to 0.6 between them: the loading screen shows for about half a second.
+        Assert.InRange(run.Host.Clock.Time, 0.5, 2.0);
+        Assert.Contains(fills, f => f is > 0.3f and < 0.6f);
+    }
+
+    [Fact]
+    public void The_first_switch_to_home_locks_the_back_key_too()
+    {
+        using var run = new GameAppRun();
+        Assert.True(run.Host.RunUntil(() => run.Presented == SceneType.Home));
+        Assert.True(ApplicationController.Instance!.disableEscape);
+        run.Host.RunSeconds(ApplicationController.EscapeLockDuration);
+        Assert.False(ApplicationController.Instance.disableEscape);
+    }
+
+    [Fact]
+    public void Closing_the_window_tells_the_quit_listeners_once()
+    {
+        using var run = new GameAppRun().StartToHome();
+        var told = 0;
+        ApplicationController.Instance!.onApplicationQuitAction += () => told++;
+        run.App.Quit();
+        Assert.True(ApplicationController.AboutToQuit);
+        run.Host.World.Find("Systems")!.Destroy();
+        run.Host.RunFrame();
+        Assert.Equal(1, told);
+    }
+
+    [Fact]
     public void A_switch_within_the_guard_time_is_dropped_and_one_after_it_is_accepted()
     {
         using var run = new GameAppRun().StartToHome();
