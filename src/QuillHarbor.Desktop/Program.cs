@@ -99,6 +99,11 @@ public static class Program
         }
         else
         {
+            if (options.Language is not null)
+            {
+                LanguageOption.Apply(store, options.Language);
+            }
+
             runner = new QuillHarbor.GameApp(new World(new Engine.Timing.RealClock(), measurer), new QuillHarbor.Services.GameAppServices(
                 store, resources, audio, http, analytics, new QuillHarbor.Board.SystemInfoAccess(options.WindowWidth, options.WindowHeight),
                 dataFolder, typeof(QuillHarbor.GameApp).Assembly.GetName().Version?.ToString() ?? "1.0"));
