@@ -19,6 +19,12 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.Out.WriteLine(OptionsParser.Usage);
+            return ExitOk;
+        }
+
         if (!OptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -77,6 +83,9 @@ public static class Program
         using var fonts = GameFonts.Load(assetsRoot);
         var measurer = new FontTextMeasurer(fonts);
         var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);
+        using var store = SqlitePreferenceStore.OpenInFolder(dataFolder);
+        using var http = new Engine.Services.Http.HttpGetClient();
+        using var analytics = new QuillHarbor.Services.JsonLinesAnalyticsClient(dataFolder, QuillHarbor.Services.BuildSettings.Read(resources).AnalyticsCollectorUrl);
 
         IFrameRunner? runner;
         if (options.Scene is not null)
@@ -90,11 +99,11 @@ public static class Program
         }
         else
         {
-            Log.Warning("The game itself is not part of this build yet; showing the render check");
-            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck, measurer)!;
+            runner = new QuillHarbor.GameApp(new World(new Engine.Timing.RealClock(), measurer), new QuillHarbor.Services.GameAppServices(
+                store, resources, audio, http, analytics, new QuillHarbor.Board.SystemInfoAccess(options.WindowWidth, options.WindowHeight),
+                dataFolder, typeof(QuillHarbor.GameApp).Assembly.GetName().Version?.ToString() ?? "1.0"));
         }
 
-        GC.KeepAlive(audio);
         using var signals = new ShutdownSignals();
         try
         {
@@ -104,7 +113,7 @@ public static class Program
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException)
         {
-            Log.Error($"The window could not be opened: {e.Message}");
+            Log.Error($"The window could not be opened ({e.GetType().Name}): {e.Message}");
             return ExitFailed;
         }
     }

@@ -19,6 +19,8 @@ public sealed class AudioDeviceTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "AudioClip"));
         File.WriteAllBytes(Path.Combine(_root, "AudioClip", "tone.wav"), Wav((int)(SampleRate * ToneSeconds)));
         File.WriteAllBytes(Path.Combine(_root, "AudioClip", "broken.wav"), "RIFF????WAVEjunk"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(_root, "AudioClip", "stub.wav"), "RIFF"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(_root, "AudioClip", "empty.wav"), []);
         _resources = new FileResources(_root);
     }
 
@@ -48,6 +50,8 @@ public sealed class AudioDeviceTests : IDisposable
     [Theory]
     [InlineData("AudioClip/missing")]
     [InlineData("AudioClip/broken")]
+    [InlineData("AudioClip/stub")]
+    [InlineData("AudioClip/empty")]
     [InlineData("../outside")]
     public void A_missing_or_unreadable_clip_is_null(string path)
     {

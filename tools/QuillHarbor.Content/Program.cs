@@ -2,6 +2,7 @@ using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Levels;
+using QuillHarbor.Content.Meanings;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 
@@ -18,6 +19,8 @@ public static class Program
         ["layout"] = LayoutBench.Run,
         ["levels"] = LevelsCommand.Run,
         ["chapters"] = ChaptersCommand.Run,
+        ["validate"] = ValidateCommand.Run,
+        ["meanings"] = MeaningsCommand.Run,
     };
 
     public static int Main(string[] args)

@@ -54,7 +54,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
                 using var stream = new MemoryStream(bytes, writable: false);
                 clip = new MonoGameAudioClip(AudioClipName.FromPath(path), SoundEffect.FromStream(stream));
             }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or IOException)
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or IOException or InvalidDataException)
             {
                 Log.Warning($"Sound {path} could not be read: {e.Message}");
             }

@@ -44,6 +44,7 @@ public sealed class GameWindowHost : Game
     private bool _quitSent;
     private bool _wasLeftDown;
     private bool _wasEscapeDown;
+    private System.Numerics.Vector2 _lastPolledPosition;
     private int _framesDrawn;
     private TimeSpan _startToFirstFrame;
 
@@ -299,11 +300,12 @@ public sealed class GameWindowHost : Game
         {
             input.PointerUp(position);
         }
-        else
+        else if (position != _lastPolledPosition)
         {
             input.PointerMove(position);
         }
 
+        _lastPolledPosition = position;
         _wasLeftDown = leftDown;
         var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
         if (escapeDown && !_wasEscapeDown)

@@ -28,8 +28,8 @@ public sealed class DrawListRenderer : IDisposable
     private readonly ShapeTextures _shapes;
     private readonly PictureCache _pictures;
     private readonly GameFonts? _fonts;
-    private readonly BasicEffect _fanEffect;
-    private readonly VertexPositionColorTexture[] _fanVertices = new VertexPositionColorTexture[(RadialFill.MaximumPoints - 2) * 3];
+    private readonly DualTextureEffect _fanEffect;
+    private readonly FanVertex[] _fanVertices = new FanVertex[(RadialFill.MaximumPoints - 2) * 3];
     private readonly NumericsVector2[] _fanPoints = new NumericsVector2[RadialFill.MaximumPoints];
 
     private CanvasFit _fit;
@@ -45,7 +45,7 @@ public sealed class DrawListRenderer : IDisposable
         _pictures = pictures;
         _fonts = fonts;
         _fonts?.SharePage(_shapes.Page, ShapeTextures.ShapeArea);
-        _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _fanEffect = new DualTextureEffect(device) { VertexColorEnabled = true };
     }
 
     /// <summary>Draws <paramref name="list"/> into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
@@ -267,7 +267,9 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// A partial fill is a triangle fan, which a sprite batch cannot draw: the batch is flushed, the fan drawn
-    /// with the same blending and clip, and the batch reopened.
+    /// with the same blending and clip, and the batch reopened. The fan reads the shape's own texture for its
+    /// round edge and a second, soft-edged texture for its straight edges: each corner carries its distance in
+    /// pixels from the two edges, so those edges fade over one pixel as the round one does.
     /// </summary>
     private void DrawFan(in DrawCommand command, Texture2D texture, Rectangle source)
     {
@@ -279,27 +281,46 @@ public sealed class DrawListRenderer : IDisposable
 
         End();
         var (sin, cos) = MathF.SinCos(command.Rotation);
-        var color = Premultiplied(command.Color);
+
+        // The two-texture effect doubles the colour it is given.
+        var premultiplied = Premultiplied(command.Color);
+        var color = new XnaColor(premultiplied.R / 2, premultiplied.G / 2, premultiplied.B / 2, premultiplied.A);
         var u0 = source.X / (float)texture.Width;
         var v0 = source.Y / (float)texture.Height;
         var du = source.Width / (float)texture.Width;
         var dv = source.Height / (float)texture.Height;
         var size = command.Size;
         var center = command.Center;
-        VertexPositionColorTexture Vertex(NumericsVector2 unit)
+        NumericsVector2 Pixel(NumericsVector2 unit)
         {
             var local = unit * size;
-            var canvas = center + new NumericsVector2((local.X * cos) - (local.Y * sin), (local.X * sin) + (local.Y * cos));
-            var pixel = _fit.ToWindow(canvas);
-            return new VertexPositionColorTexture(new Vector3(pixel.X, pixel.Y, 0f), color, new Vector2(u0 + ((unit.X + 0.5f) * du), v0 + ((unit.Y + 0.5f) * dv)));
+            return _fit.ToWindow(center + new NumericsVector2((local.X * cos) - (local.Y * sin), (local.X * sin) + (local.Y * cos)));
+        }
+
+        var middle = Pixel(_fanPoints[0]);
+        var startEdge = EdgeLine(middle, Pixel(_fanPoints[1]), Pixel(_fanPoints[2]));
+        var endEdge = EdgeLine(middle, Pixel(_fanPoints[count - 1]), Pixel(_fanPoints[count - 2]));
+
+        // Up to half a turn the fill is inside both edges; beyond, it is inside either, so each edge only
+        // fades the triangle that touches it.
+        var reflex = command.FillAmount > 0.5f;
+        FanVertex Vertex(NumericsVector2 unit, bool useStart, bool useEnd)
+        {
+            var pixel = Pixel(unit);
+            var edges = new Vector2(
+                useStart ? EdgeCoordinate(startEdge, pixel) : 1f,
+                useEnd ? EdgeCoordinate(endEdge, pixel) : 1f);
+            return new FanVertex(new Vector3(pixel.X, pixel.Y, 0f), color, new Vector2(u0 + ((unit.X + 0.5f) * du), v0 + ((unit.Y + 0.5f) * dv)), edges);
         }
 
         var triangles = 0;
         for (var i = 1; i + 1 < count; i++)
         {
-            _fanVertices[(triangles * 3) + 0] = Vertex(_fanPoints[0]);
-            _fanVertices[(triangles * 3) + 1] = Vertex(_fanPoints[i]);
-            _fanVertices[(triangles * 3) + 2] = Vertex(_fanPoints[i + 1]);
+            var useStart = !reflex || i == 1;
+            var useEnd = !reflex || i + 2 == count;
+            _fanVertices[(triangles * 3) + 0] = Vertex(_fanPoints[0], useStart, useEnd);
+            _fanVertices[(triangles * 3) + 1] = Vertex(_fanPoints[i], useStart, useEnd);
+            _fanVertices[(triangles * 3) + 2] = Vertex(_fanPoints[i + 1], useStart, useEnd);
             triangles++;
         }
 
@@ -308,18 +329,38 @@ public sealed class DrawListRenderer : IDisposable
         _fanEffect.View = Matrix.Identity;
         _fanEffect.World = Matrix.Identity;
         _fanEffect.Texture = texture;
+        _fanEffect.Texture2 = _shapes.EdgeRamp;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _clipped ? ClippedRaster : OpenRaster;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.SamplerStates[1] = SamplerState.LinearClamp;
         foreach (var pass in _fanEffect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _fanVertices, 0, triangles);
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _fanVertices, 0, triangles, FanVertex.Declaration);
         }
 
         Begin();
     }
+
+    /// <summary>The line from the fill's centre through <paramref name="rim"/>, as a unit normal pointing to the filled side.</summary>
+    private static (NumericsVector2 Origin, NumericsVector2 Normal) EdgeLine(NumericsVector2 origin, NumericsVector2 rim, NumericsVector2 inside)
+    {
+        var along = rim - origin;
+        var length = along.Length();
+        if (length <= 0f)
+        {
+            return (origin, NumericsVector2.Zero);
+        }
+
+        var normal = new NumericsVector2(-along.Y, along.X) / length;
+        return NumericsVector2.Dot(inside - origin, normal) >= 0f ? (origin, normal) : (origin, -normal);
+    }
+
+    /// <summary>Where a pixel's distance from an edge falls on the soft-edge texture.</summary>
+    private static float EdgeCoordinate((NumericsVector2 Origin, NumericsVector2 Normal) edge, NumericsVector2 pixel) =>
+        0.5f + (NumericsVector2.Dot(pixel - edge.Origin, edge.Normal) / ShapeTextures.EdgeRampSpan);
 
     private void DrawText(in DrawCommand command)
     {
@@ -334,14 +375,16 @@ public sealed class DrawListRenderer : IDisposable
         // Letter spacing and the box are in canvas units; the font works in pixels at its own size.
         var pixelsPerUnit = pixelSize / command.FontSize;
         var spacing = command.LetterSpacing * pixelsPerUnit;
-        var textWidth = face.MeasureString(command.Text, characterSpacing: spacing).X;
         var boxWidth = command.Size.X * pixelsPerUnit;
-        var startX = command.Align switch
+
+        // Labels lay their runs out themselves and send them left-aligned; only other text needs measuring.
+        var startX = command.Align == TextAlign.Left ? -boxWidth / 2f : 0f;
+        if (command.Align != TextAlign.Left)
         {
-            TextAlign.Left => -boxWidth / 2f,
-            TextAlign.Right => (boxWidth / 2f) - textWidth,
-            _ => -textWidth / 2f,
-        };
+            var textWidth = face.MeasureString(command.Text, characterSpacing: spacing).X;
+            startX = command.Align == TextAlign.Right ? (boxWidth / 2f) - textWidth : -textWidth / 2f;
+        }
+
         var origin = new Vector2(-startX, face.LineHeight / 2f);
         var scale = _fit.Scale / pixelsPerUnit;
         face.DrawText(

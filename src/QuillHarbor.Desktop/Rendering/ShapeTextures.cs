@@ -24,6 +24,9 @@ public sealed class ShapeTextures : IDisposable
     /// <summary>Texels around the middle of the disc that are solid at every mip level a rectangle reaches.</summary>
     private const int SolidPatch = 4;
 
+    /// <summary>Pixels of distance the soft-edge texture spans, centred on the edge.</summary>
+    public const int EdgeRampSpan = 64;
+
     private readonly GraphicsDevice _device;
     private readonly (Texture2D Texture, Rectangle Source)?[] _rings = new (Texture2D, Rectangle)?[RingRatioSteps + 1];
     private readonly List<Texture2D> _ownRingTextures = [];
@@ -47,7 +50,14 @@ public sealed class ShapeTextures : IDisposable
         }
 
         Upload(Page, Point.Zero, DiscSize, 0f, clearPage: true);
+        EdgeRamp = CreateEdgeRamp(device);
     }
+
+    /// <summary>
+    /// Coverage by two straight edges at once: x and y are each a distance from one edge, one texel per pixel,
+    /// nothing on the edge itself and full one pixel inside it, like the disc's own edge.
+    /// </summary>
+    public Texture2D EdgeRamp { get; }
 
     /// <summary>The texture the disc, most rings and (see <see cref="GameFonts.SharePage"/>) the glyphs are on.</summary>
     public Texture2D Page { get; }
@@ -126,6 +136,7 @@ public sealed class ShapeTextures : IDisposable
     public void Dispose()
     {
         Page.Dispose();
+        EdgeRamp.Dispose();
         foreach (var texture in _ownRingTextures)
         {
             texture.Dispose();
@@ -157,6 +168,24 @@ public sealed class ShapeTextures : IDisposable
                 pixels[(y * side) + x] = new Color(value, value, value, value);
             }
         }
+    }
+
+    private static Texture2D CreateEdgeRamp(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, EdgeRampSpan, EdgeRampSpan, mipmap: false, SurfaceFormat.Color);
+        var pixels = new Color[EdgeRampSpan * EdgeRampSpan];
+        static float Coverage(int texel) => Math.Clamp(texel + 0.5f - (EdgeRampSpan / 2f), 0f, 1f);
+        for (var y = 0; y < EdgeRampSpan; y++)
+        {
+            for (var x = 0; x < EdgeRampSpan; x++)
+            {
+                var value = (byte)MathF.Round(Coverage(x) * Coverage(y) * byte.MaxValue);
+                pixels[(y * EdgeRampSpan) + x] = new Color(value, value, value, value);
+            }
+        }
+
+        texture.SetData(pixels);
+        return texture;
     }
 
     /// <summary>Writes a ring of <paramref name="size"/> texels at <paramref name="at"/> into every mip level of <paramref name="texture"/>.</summary>

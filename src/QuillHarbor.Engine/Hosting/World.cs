@@ -175,6 +175,8 @@ public sealed class World : IFrameRunner
             Pointer.Handle(e);
         }
 
+        Pointer.EndInput();
+
         for (var n = Input.TakeBackPresses(); n > 0; n--)
         {
             Raise(BackPressed, "back key");

@@ -26,6 +26,7 @@ public sealed class Pointer
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
     private bool _clickEligible;
+    private bool _movedThisFrame;
     private Vector2 _pressCanvas;
 
     internal Pointer(World world) => _world = world;
@@ -59,10 +60,24 @@ public sealed class Pointer
     {
         WentDownThisFrame = false;
         WentUpThisFrame = false;
+        _movedThisFrame = false;
+    }
+
+    /// <summary>
+    /// A finger held still still slides over what moves under it (the board turning), so when no event came
+    /// this frame the held pointer looks again at what it is over.
+    /// </summary>
+    internal void EndInput()
+    {
+        if (IsHeld && !_movedThisFrame)
+        {
+            SetHovered(_world.HitTest(CanvasPosition, out _));
+        }
     }
 
     internal void Handle(PointerEvent e)
     {
+        _movedThisFrame = true;
         var previous = Position;
         CanvasPosition = e.Position;
         Position = CanvasSpace.CanvasToWorld(e.Position, _world.CanvasHeight);

@@ -28,6 +28,10 @@ public abstract class Component
 
     public LayoutRect Rect => SceneObject.Rect;
 
+    /// <summary>Another component on the same object.</summary>
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
     /// <summary>A disabled component stays on its object but gets no updates, draws nothing and takes no taps.</summary>
     public bool Enabled
     {

@@ -23,6 +23,9 @@ public sealed class Image : Visual
     /// <summary>Ring thickness, in local units.</summary>
     public float Thickness { get; set; }
 
+    /// <summary>Draws the picture as large as fits its rectangle without stretching it (centred).</summary>
+    public bool PreserveAspect { get; set; }
+
     /// <summary>1 draws the whole image; less draws a clockwise sector from the top.</summary>
     public float FillAmount { get; set; } = 1f;
 
@@ -49,7 +52,7 @@ public sealed class Image : Visual
 
         var center = context.RectMin + (context.RectSize * 0.5f);
         var kind = Picture is null ? DrawKind.Shape : DrawKind.Picture;
-        ref var command = ref context.Add(kind, center, context.RectSize, Color);
+        ref var command = ref context.Add(kind, center, DrawnSize(context.RectSize), Color);
         var scale = context.Scale;
         var unit = MathF.Min(scale.X, scale.Y);
         command.Shape = Shape;
@@ -58,6 +61,18 @@ public sealed class Image : Visual
         command.CornerRadius = CornerRadius * unit;
         command.Thickness = Thickness * unit;
         command.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+    }
+
+    private Vector2 DrawnSize(Vector2 rectSize)
+    {
+        if (!PreserveAspect || Picture is null || World.PictureSizes is not { } sizes
+            || !sizes.TryGetSize(Picture, out var picture) || picture.X <= 0f || picture.Y <= 0f)
+        {
+            return rectSize;
+        }
+
+        var fit = MathF.Min(rectSize.X / picture.X, rectSize.Y / picture.Y);
+        return picture * fit;
     }
 
     internal override bool Hits(Vector2 local, Vector2 rectMin, Vector2 rectSize)

@@ -18,6 +18,9 @@ public sealed class Label : Visual
     // the height difference so every run of a line stands on one baseline.
     private const float BaselineShare = 0.25f;
 
+    // Shrinking to fit measures again at most this many times (wrapping can change with the size).
+    private const int ShrinkAttempts = 3;
+
     private readonly List<TextRun> _runs = [];
     private readonly List<(float Width, float Height, float Bottom, float Left)> _lines = [];
     private readonly List<(string Text, float Size, bool LineBreak)> _pieces = [];
@@ -30,11 +33,15 @@ public sealed class Label : Visual
     private bool _upperCase;
     private bool _richText = true;
     private bool _wrap;
+    private bool _shrinkToFit;
+    private float _minFontSize = 10f;
+    private float _fitScale = 1f;
     private float _letterSpacing;
     private float _lineSpacing = 1f;
     private bool _dirty = true;
     private Vector2 _laidOutMin = new(float.NaN);
     private Vector2 _laidOutSize;
+    private ITextMeasurer? _laidOutWith;
     private string _shownText = "";
     private float _preferredWidth;
     private float _preferredHeight;
@@ -89,6 +96,29 @@ public sealed class Label : Visual
     {
         get => _wrap;
         set => Set(ref _wrap, value);
+    }
+
+    /// <summary>Whether text that does not fit the rectangle is drawn smaller (down to <see cref="MinFontSize"/>).</summary>
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set => Set(ref _shrinkToFit, value);
+    }
+
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, value);
+    }
+
+    /// <summary>The share of the font sizes the text is drawn at after shrinking to fit (1: full size).</summary>
+    public float FitScale
+    {
+        get
+        {
+            EnsureLayout();
+            return _fitScale;
+        }
     }
 
     /// <summary>Extra space after each character, in local units.</summary>
@@ -225,20 +255,56 @@ public sealed class Label : Visual
 
     private void EnsureLayout(Vector2 rectMin, Vector2 rectSize)
     {
-        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize)
+        var measurer = World.TextMeasurer;
+        if (!_dirty && rectMin == _laidOutMin && rectSize == _laidOutSize && ReferenceEquals(measurer, _laidOutWith))
         {
             return;
         }
 
         _dirty = false;
+        _laidOutWith = measurer;
         _laidOutMin = rectMin;
         _laidOutSize = rectSize;
         Layout(rectMin, rectSize);
     }
 
+    /// <summary>Lays out at full size and, when shrinking is on and the text does not fit, again smaller.</summary>
     private void Layout(Vector2 rectMin, Vector2 rectSize)
     {
+        _fitScale = 1f;
+        Layout(rectMin, rectSize, 1f);
+        if (!_shrinkToFit || rectSize.X <= 0f || rectSize.Y <= 0f || _fontSize <= 0f)
+        {
+            return;
+        }
+
+        var smallest = Math.Clamp(_minFontSize / _fontSize, 0f, 1f);
+        for (var attempt = 0; attempt < ShrinkAttempts && _fitScale > smallest; attempt++)
+        {
+            var fit = MathF.Min(
+                _preferredWidth > rectSize.X ? rectSize.X / _preferredWidth : 1f,
+                _preferredHeight > rectSize.Y ? rectSize.Y / _preferredHeight : 1f);
+            if (fit >= 1f)
+            {
+                return;
+            }
+
+            _fitScale = Math.Max(smallest, _fitScale * fit);
+            Layout(rectMin, rectSize, _fitScale);
+        }
+    }
+
+    private void Layout(Vector2 rectMin, Vector2 rectSize, float sizeScale)
+    {
         RichTextSplitter.Split(_text, _fontSize, _richText, _pieces);
+        if (sizeScale != 1f)
+        {
+            for (var i = 0; i < _pieces.Count; i++)
+            {
+                _pieces[i] = _pieces[i] with { Size = _pieces[i].Size * sizeScale };
+            }
+        }
+
         _runs.Clear();
         _lines.Clear();
         _breaks.Clear();
@@ -269,7 +335,7 @@ public sealed class Label : Visual
             }
             else
             {
-                height = measurer.Measure(" ", _fontSize, _bold).Y;
+                height = measurer.Measure(" ", _fontSize * sizeScale, _bold).Y;
             }
 
             _lines.Add((Math.Max(0f, width), height * _lineSpacing, 0f, 0f));

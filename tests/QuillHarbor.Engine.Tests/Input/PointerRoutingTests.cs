@@ -37,6 +37,17 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void ACellMovingUnderAStillFingerIsEntered()
+    {
+        var cells = Row(2);
+        _host.Press(cells[0].Rect.CanvasCenter);
+        cells[1].Rect.AnchoredPosition = cells[0].Rect.AnchoredPosition;
+        cells[1].SetAsLastSibling();
+        _host.RunFrame();
+        Assert.Equal(["enter C0", "down C0", "exit C0", "enter C1"], _events);
+    }
+
+    [Fact]
     public void ClickNeedsTheReleaseOverTheSameObject()
     {
         var cells = Row(2);

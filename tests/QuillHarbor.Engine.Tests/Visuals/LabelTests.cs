@@ -108,6 +108,21 @@ public sealed class LabelTests
         Assert.Single(label.Runs);
     }
 
+    [Theory]
+    [InlineData(20, 1f)]
+    [InlineData(40, 0.5f)]
+    [InlineData(100, 0.25f)]
+    public void ShrinkingToFitDrawsTextThatIsTooWideSmallerButNotBelowTheSmallestSize(int characters, float scale)
+    {
+        // The rectangle is 600 wide; at 50 every character is 30 wide, so 20 fit at full size, 40 at half.
+        var label = NewLabel(new string('W', characters));
+        label.ShrinkToFit = true;
+        label.MinFontSize = 12.5f;
+        Assert.Equal(scale, label.FitScale, 3);
+        Assert.All(label.Runs, r => Assert.Equal(50f * scale, r.FontSize, 3));
+        Assert.True(label.PreferredWidth <= 600.01f || scale == 0.25f);
+    }
+
     [Fact]
     public void AScaledLabelDrawsAtTheScaledFontSizeAndLaysOutOnlyOnChange()
     {
@@ -121,5 +136,14 @@ public sealed class LabelTests
         label.Text = "ho";
         _host.RunFrame();
         Assert.Equal("ho", _host.LastFrame[0].Text);
+
+        // The program swaps in its font measure once the fonts are loaded; labels measure again.
+        _host.World.TextMeasurer = new DoubleWidthMeasurer();
+        Assert.Equal(2 * 2 * 0.6f * 40f, label.PreferredWidth, 3);
+    }
+
+    private sealed class DoubleWidthMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, bool bold) => new(text.Length * 1.2f * fontSize, fontSize);
     }
 }

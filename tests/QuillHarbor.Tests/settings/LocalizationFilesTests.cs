@@ -24,9 +24,7 @@ public sealed partial class LocalizationFilesTests
     public static TheoryData<string> Languages()
     {
         var data = new TheoryData<string>();
-        // Languages are added folder by folder; the ones not written yet fall back to their labels' own texts.
-        foreach (var folder in ReadConfig().Select(entry => entry.Folder)
-                     .Where(f => Directory.Exists(Path.Combine(Assets, "Localization", f))))
+        foreach (var folder in ReadConfig().Select(entry => entry.Folder))
         {
             data.Add(folder);
         }
@@ -35,7 +33,7 @@ public sealed partial class LocalizationFilesTests
     }
 
     [Fact]
-    public void The_config_names_one_distinct_folder_per_language_in_language_order()
+    public void The_config_names_one_existing_distinct_folder_per_language_in_language_order()
     {
         var config = ReadConfig();
         Assert.Equal(LanguageCount, config.Count);
@@ -45,6 +43,7 @@ public sealed partial class LocalizationFilesTests
             // Member names are not read by the game; naming them after the languages keeps the order reviewable.
             Assert.Equal(((LanguageType)i).ToString(), config[i].Name);
             Assert.Matches("^[A-Za-z]+$", config[i].Folder);
+            Assert.True(Directory.Exists(Path.Combine(Assets, "Localization", config[i].Folder)), $"No text folder {config[i].Folder}");
         }
     }
 

@@ -67,7 +67,7 @@ public static class LevelsCommand
         var bonus = File.ReadLines(paths.Bonus(code)).ToHashSet(StringComparer.Ordinal);
         var ranks = WordRanks.Frequency(File.ReadLines(Path.Combine(paths.Work, "freq", code + ".txt")));
         var offensive = WordRanks.Offensive(File.ReadAllText(Path.Combine(paths.Work, "naughty", code + ".json")));
-        var check = new GeneratorBoardCheck();
+        var check = new LetterLayoutBoardCheck(BoardAlphabets.Of(code));
         var builder = new LevelBuilder(code, themes, bonus, ranks, offensive, check);
         var total = code == "en" ? EnglishLevels : OtherLevels;
         var levels = builder.Build(total, tutorialFirst: code == "en");
@@ -85,7 +85,8 @@ public static class LevelsCommand
             + $"board trials {check.Trials}, loosened plans {builder.Relaxed}, "
             + $"theme words outside the bonus list {dropped}; {(written ? "written" : "unchanged")} in {watch.Elapsed.TotalSeconds:F0} s\n"
             + $"{code}: board runs placing every word: mean {100 * shares.Average():F1}%, lowest {100 * shares.Min():F0}%, "
-            + $"levels placed in all {check.Runs} runs {full}; {string.Join(", ", byStage)}");
+            + $"levels placed in all {check.Runs} runs {full}; {string.Join(", ", byStage)}; "
+            + $"lays per board {(double)check.Lays / Math.Max(check.Trials, 1):F2}, boards grown one size {check.GrownBoards} of {check.Trials}");
         return 0;
     }
 }

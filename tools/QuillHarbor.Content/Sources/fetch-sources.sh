@@ -9,7 +9,7 @@ W=$(mkdir -p "${1:?workdir}" && cd "$1" && pwd); HERE=$(cd "$(dirname "$0")" && 
 mkdir -p "$W"/debs "$W"/root "$W"/npm "$W"/raw "$W"/tmp
 # Debian packages, pinned so that a rebuild reads the same words.
 DEBS="wamerican-large=2020.12.07-2 wbritish-large=2020.12.07-2 wngerman=20161207-11
- mythes-de=20160424-4 hunspell-fr-classical=1:7.0-1 hunspell-es=1:7.5.0-1
+ mythes-de=20160424-4 hunspell-de-de=20161207-11 hunspell-fr-classical=1:7.0-1 hunspell-es=1:7.5.0-1
  aspell-it=2.4-20070901-0-3.1 wdutch=1:2.20.19-2 wdanish=1.6.36-14
  wportuguese=20220621-1 wbrazilian=3.0~beta4-24 wpolish=20220301-1
  hunspell-sv=1:7.5.0-1 aspell-cs=0.51.0-1.3 aspell-hu=0.99.4.2-0-4.1
@@ -36,8 +36,8 @@ words < "$D"/polish > "$W"/raw/pl.txt
 unmunch "$H"/sv_SE.dic "$H"/sv_SE.aff 2>/dev/null | words > "$W"/raw/se.txt
 iconv -f latin1 -t UTF-8 "$D"/bokmaal | words > "$W"/raw/no.txt
 # German nouns: the capitalised terms of OpenThesaurus's synonym sets, without the
-# sets of names (its headword index is lower-cased, its sets keep the case).
-python3 "$HERE"/de_nouns.py "$R"/usr/share/mythes/th_de_DE_v2.dat > "$W"/raw/de.nouns.txt
+# sets of names, and the German hunspell entries whose flags are a noun's.
+python3 "$HERE"/de_nouns.py "$R"/usr/share/mythes/th_de_DE_v2.dat "$H"/de_DE.dic > "$W"/raw/de.nouns.txt
 # aspell word lists: compressed cwl in an 8-bit charset, expanded by aspell itself.
 asp() { zcat "$R"/usr/share/aspell/$1.cwl.gz | precat | iconv -f "$2" -t UTF-8; }
 aexp() { aspell --data-dir="$R"/usr/lib/aspell --dict-dir="$R"/usr/lib/aspell -l "$1" --encoding=utf-8 expand | tr ' ' '\n'; }
