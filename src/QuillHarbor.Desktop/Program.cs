@@ -90,7 +90,7 @@ public static class Program
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene, measurer);
+            runner = DeveloperScenes.Create(options.Scene, measurer, options, resources);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
