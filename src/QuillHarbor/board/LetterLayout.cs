@@ -164,7 +164,7 @@ public static class LetterLayout
         LastLayAttempts = 0;
         LastBoardGrowth = 0;
 
-        if (Persistence is { } keeper && keeper.LoadLayout())
+        if (Persistence is { } keeper && RestoreSaved(keeper))
         {
             return;
         }
@@ -228,6 +228,10 @@ public static class LetterLayout
         return (cols, cols + extra - smallBoard);
     }
 
+    /// <summary>The board some sizes up from one of this many columns, of the same screen shape.</summary>
+    private static (int Cols, int Rows) GrownSize(int cols, int steps) =>
+        (cols + steps, cols + steps + (int)Device.screenProp);
+
     internal static void CalcPanelSize(string[] words)
     {
         var sum = 0;
@@ -276,6 +280,44 @@ public static class LetterLayout
         }
 
         return [.. laid];
+    }
+
+    /// <summary>
+    /// Restores the saved board. A board that had to grow was saved at its grown size, so the saved cells are
+    /// read within the largest size a board may grow to, and the board takes the size its restored cells
+    /// cover (words and fill letters together cover every cell).
+    /// </summary>
+    private static bool RestoreSaved(IBoardPersistence keeper)
+    {
+        var (ownCols, ownRows) = (MaxCol, MaxRow);
+        if (MaxBoardGrowth > 0)
+        {
+            (MaxCol, MaxRow) = GrownSize(ownCols, MaxBoardGrowth);
+        }
+
+        if (!keeper.LoadLayout())
+        {
+            (MaxCol, MaxRow) = (ownCols, ownRows);
+            return false;
+        }
+
+        var (cols, rows) = (ownCols, ownRows);
+        foreach (var way in BackWays.Values)
+        {
+            foreach (var p in way.path)
+            {
+                cols = Math.Max(cols, p.x + 1);
+                rows = Math.Max(rows, p.y + 1);
+            }
+        }
+
+        SetBoardSize(cols, rows);
+        if (cols != ownCols || rows != ownRows)
+        {
+            CreateCells();
+        }
+
+        return true;
     }
 
     private static void CreateCells() => CreateCells(null);
@@ -341,7 +383,8 @@ public static class LetterLayout
                 // Some word sets cannot fit the board their letter count gives (the size rule allows more
                 // letters than cells); one size up gives them room.
                 LastBoardGrowth++;
-                SetBoardSize(MaxCol + 1, MaxCol + 1 + (int)Device.screenProp);
+                var (cols, rows) = GrownSize(MaxCol, 1);
+                SetBoardSize(cols, rows);
                 laysAtThisSize = 0;
             }
 
