@@ -21,8 +21,8 @@ namespace QuillHarbor;
 /// </summary>
 public sealed class GameApp : IFrameRunner
 {
-    /// <summary>The loading screen stays over the home screen until the home screen has faded in.</summary>
-    public const float LoadingCloseDelay = 0.7f;
+    /// <summary>The loading screen stays over the home screen until the home screen has faded in beneath it.</summary>
+    public const float LoadingCloseDelay = 0.6f;
 
     private readonly World _world;
     private readonly GameAppServices _services;
