@@ -1,5 +1,6 @@
 using QuillHarbor.Flow;
 using QuillHarbor.Services;
+using QuillHarbor.Settings;
 using QuillHarbor.Tests.Data;
 
 namespace QuillHarbor.Tests.Flow;
@@ -124,6 +125,16 @@ public sealed class SceneFlowTests
         run.Host.RunFrame();
         Assert.True(extra.IsDestroyed);
         Assert.Same(first, ADClient.Instance);
+    }
+
+    [Theory]
+    [InlineData("de", LanguageType.DE)]
+    [InlineData("RU", LanguageType.RU)]
+    [InlineData("xx", LanguageType.EN)]
+    public void A_language_chosen_by_the_host_is_the_game_s_language(string code, LanguageType expected)
+    {
+        using var run = new GameAppRun(language: code).StartToHome();
+        Assert.Equal(expected, LanguageService.Instance.CurrentLanguage);
     }
 
     [Fact]
