@@ -71,11 +71,12 @@ public static class MainSceneLayout
         var group = root.AddComponent<AlphaGroup>();
         group.Alpha = 0f;
 
+        SceneObject? backdrop = null;
         if (picture is not null)
         {
-            var back = root.CreateChild("Background");
-            back.Rect.StretchToParent();
-            var image = back.AddComponent<Image>();
+            backdrop = root.CreateChild("Background");
+            backdrop.Rect.StretchToParent();
+            var image = backdrop.AddComponent<Image>();
             image.Picture = picture;
             image.TapTarget = false;
         }
@@ -104,6 +105,7 @@ public static class MainSceneLayout
         controller.screenType = type;
         controller.canvas = canvas;
         controller.canvasGroup = group;
+        controller.backdropObject = backdrop;
         configure(controller);
         return root;
     }
