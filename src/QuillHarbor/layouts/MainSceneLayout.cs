@@ -18,6 +18,8 @@ public static class MainSceneLayout
     public const int BackgroundSortingOrder = -1;
     public const string HomePicture = "bg/home";
     public const float TitleFontSize = 84f;
+    public const float TitleWidth = 900f;
+    public const float TitleHeight = 120f;
 
     /// <summary>The screen's name sits in the upper third, where the pictures leave the sky empty.</summary>
     public const float TitleHeightShare = 0.78f;
@@ -92,7 +94,7 @@ public static class MainSceneLayout
 
         var label = root.CreateChild("Title");
         label.Rect.SetAnchor(new Vector2(0.5f, TitleHeightShare));
-        label.Rect.SizeDelta = new Vector2(900f, 120f);
+        label.Rect.SizeDelta = new Vector2(TitleWidth, TitleHeight);
         var text = label.AddComponent<Label>();
         text.Text = title;
         text.FontSize = TitleFontSize;

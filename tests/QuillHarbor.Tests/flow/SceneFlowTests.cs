@@ -74,6 +74,7 @@ public sealed class SceneFlowTests
         run.Host.RunSeconds(0.3);
         run.Manager.SwitchToSelectChapterScene();
         Assert.Equal(SceneType.GamePlay, run.Presented);
+        Assert.Equal(ApplicationSceneManager.GamePlayView, run.App.GameData!.CurrentView);
 
         run.Host.RunUntil(() => run.Host.Clock.Time - start >= ApplicationSceneManager.ChangingSceneDuration + 0.02);
         run.Manager.SwitchToSelectChapterScene();
