@@ -73,6 +73,23 @@ public static class AnimatedBackground
         }
     }
 
+    /// <summary>
+    /// Places the animated form of background <paramref name="name"/> ("bg_06") under <paramref name="parent"/>,
+    /// covering it; registers the templates on first use. Null (logged) for a name that is not a series picture,
+    /// so the caller can show the still picture instead.
+    /// </summary>
+    public static SceneObject? Instantiate(string name, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var templates = parent.World.Templates;
+        if (!templates.Contains(PathFor(BackgroundScenes.NameOf(1))))
+        {
+            RegisterAll(templates);
+        }
+
+        return templates.Instantiate(PathFor(name), parent);
+    }
+
     public static ViewTemplate Template(BackgroundScene scene) => new(scene.Name, root => Build(root, scene));
 
     /// <summary>How many clouds, birds and stars a light gets.</summary>
