@@ -29,8 +29,6 @@ public static class AnimatedBackground
     private const float CloudAspect = 0.42f;
     private const float CloudMinSpeed = 16f;
     private const float CloudMaxSpeed = 36f;
-    private const float CloudRim = 14f;
-    private const float CloudRimAlpha = 0.4f;
 
     private const float BirdWingLength = 36f;
     private const float BirdWingThickness = 8f;
@@ -48,6 +46,9 @@ public static class AnimatedBackground
     private const float StarMaxDelay = 2f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>A cloud's layers, outermost first: how much wider than the puff, and how opaque.</summary>
+    private static readonly (float Grow, float Alpha)[] CloudRims = [(18f, 0.2f), (8f, 0.45f), (0f, 1f)];
 
     /// <summary>A cloud's parts: anchor in the cloud, size as fractions of its width and height, and whether it is
     /// the flat rounded base (else a round puff).</summary>
@@ -70,6 +71,23 @@ public static class AnimatedBackground
         {
             templates.Register(PathFor(scene.Name), Template(scene));
         }
+    }
+
+    /// <summary>
+    /// Places the animated form of background <paramref name="name"/> ("bg_06") under <paramref name="parent"/>,
+    /// covering it; registers the templates on first use. Null (logged) for a name that is not a series picture,
+    /// so the caller can show the still picture instead.
+    /// </summary>
+    public static SceneObject? Instantiate(string name, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var templates = parent.World.Templates;
+        if (!templates.Contains(PathFor(BackgroundScenes.NameOf(1))))
+        {
+            RegisterAll(templates);
+        }
+
+        return templates.Instantiate(PathFor(name), parent);
     }
 
     public static ViewTemplate Template(BackgroundScene scene) => new(scene.Name, root => Build(root, scene));
@@ -135,20 +153,19 @@ public static class AnimatedBackground
         drift.BaseY = -(y + (height / 2f));
         cloud.Rect.AnchoredPosition = new Vector2(x, drift.BaseY);
 
-        // A flat base and three puffs, the middle one highest. Every puff has a faint rim so the edges read
-        // soft like the clouds painted into the pictures; the rims go first, so none crosses another puff.
+        // A flat base and three puffs, the middle one highest. Two faint rims, wider and fainter outwards, make
+        // the edges read soft like the clouds painted into the pictures; rims go first, so none crosses a puff.
         var colour = CloudColour(time);
-        var rim = colour.WithAlpha(colour.A * CloudRimAlpha);
-        var grow = new Vector2(CloudRim, CloudRim);
-        for (var pass = 0; pass < 2; pass++)
+        for (var pass = 0; pass < CloudRims.Length; pass++)
         {
-            var (tint, extra, suffix) = pass == 0 ? (rim, grow, "Rim") : (colour, Vector2.Zero, string.Empty);
+            var (grow, fade) = CloudRims[pass];
+            var tint = colour.WithAlpha(colour.A * fade);
             for (var k = 0; k < CloudPuffs.Length; k++)
             {
                 var (anchor, size, rounded) = CloudPuffs[k];
-                var box = (new Vector2(size.X * width, size.Y * height)) + extra;
+                var box = new Vector2((size.X * width) + grow, (size.Y * height) + grow);
                 var kind = rounded ? ShapeKind.RoundedRectangle : ShapeKind.Circle;
-                Shape(cloud, "Puff" + k + suffix, anchor, box, kind, tint, rounded ? box.Y / 2f : 0f);
+                Shape(cloud, $"Puff{k}Pass{pass}", anchor, box, kind, tint, rounded ? box.Y / 2f : 0f);
             }
         }
     }
@@ -245,7 +262,7 @@ public static class AnimatedBackground
         TimeOfDay.Day => Color.White,
         TimeOfDay.Dawn => new Color(1f, 0.95f, 0.92f),
         TimeOfDay.Dusk => new Color(0.96f, 0.66f, 0.62f),
-        _ => new Color(0.33f, 0.35f, 0.6f),
+        _ => new Color(0.32f, 0.36f, 0.52f),
     };
 
     private static Color BirdColour(TimeOfDay time) => time == TimeOfDay.Day

@@ -44,7 +44,7 @@ public sealed class BackdropPanel : Component, IPointerClickHandler
         _shown?.Destroy();
         var scene = BackgroundScenes.Series[Index];
         var parent = Stage ?? SceneObject;
-        _shown = World.Templates.Instantiate(AnimatedBackground.PathFor(scene.Name), parent);
+        _shown = AnimatedBackground.Instantiate(scene.Name, parent);
         _shown?.SetAsFirstSibling();
         if (Caption is not null)
         {
@@ -67,14 +67,6 @@ public sealed class BackdropPanel : Component, IPointerClickHandler
         else
         {
             Previous();
-        }
-    }
-
-    protected override void Awake()
-    {
-        if (!World.Templates.Contains(AnimatedBackground.PathFor(BackgroundScenes.NameOf(1))))
-        {
-            AnimatedBackground.RegisterAll(World.Templates);
         }
     }
 }

@@ -143,6 +143,35 @@ public sealed class AnimatedBackgroundTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_hidden_background_stands_still_and_goes_on_where_it_stopped_when_shown_again()
+    {
+        var (host, background) = Show("bg_09");
+        host.RunFrames(30);
+        var cloud = background.Find(AnimatedBackground.SceneryName + "/Cloud0")!;
+        var star = background.Find(AnimatedBackground.SceneryName + "/Star0")!.GetComponent<Engine.Layout.AlphaGroup>()!;
+        var (place, brightness) = (cloud.Rect.AnchoredPosition, star.Alpha);
+
+        background.SetActive(false);
+        host.RunFrames(120);
+        Assert.Empty(host.LastFrame);
+        Assert.Equal(place, cloud.Rect.AnchoredPosition);
+        Assert.Equal(brightness, star.Alpha);
+
+        background.SetActive(true);
+        host.RunFrames(30);
+        Assert.NotEqual(place, cloud.Rect.AnchoredPosition);
+        Assert.NotEqual(brightness, star.Alpha);
+    }
+
+    [Fact]
+    public void A_name_that_is_no_series_picture_gives_no_animated_form()
+    {
+        var host = new HeadlessHost();
+        Assert.Null(AnimatedBackground.Instantiate("home", host.CreateCanvas()));
+        Assert.NotNull(AnimatedBackground.Instantiate("bg_12", host.CreateCanvas()));
+    }
+
     private static (HeadlessHost Host, SceneObject Background) Show(string name)
     {
         var host = new HeadlessHost();
