@@ -22,6 +22,12 @@ public sealed class GlossCleanerTests
     [InlineData("run, run, flee", "run, flee")]
     [InlineData("hoof it <v> [coll.]", "hoof it")]
     [InlineData("see {Lauf}", "see")]
+    [InlineData("intrauterine device IUD, /ˈiːuːt/, stem pessary", "intrauterine device IUD, stem pessary")]
+    [InlineData("he/she has run", "he/she has run")]
+    [InlineData("walnut\u2010tree", "walnut-tree")]
+    [InlineData("trousers, pants, trews, strides, kecks, daks", "trousers, pants, trews, strides")]
+    [InlineData("arboreal, tree, tree-, of a tree", "arboreal, tree, of a tree")]
+    [InlineData("beet-", "beet-")]
     public void TranslationsLoseTagsAndNumbers(string line, string expected) =>
         Assert.Equal(expected, GlossCleaner.Translation(line));
 

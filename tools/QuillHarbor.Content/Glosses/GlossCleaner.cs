@@ -11,6 +11,9 @@ public static partial class GlossCleaner
     /// <summary>Longer meanings are cut at a clause break, or at a word with an ellipsis, so a page never fills with one sense.</summary>
     public const int MaxLength = 150;
 
+    /// <summary>A sense lists at most this many English equivalents; long synonym runs add words, not meaning.</summary>
+    public const int MaxTerms = 4;
+
     private const string Ellipsis = "…";
 
     /// <summary>A WordNet definition: drops the quoted examples and any sense keys, keeps the definition's clauses.</summary>
@@ -25,15 +28,18 @@ public static partial class GlossCleaner
     /// <summary>A translation line: drops part-of-speech tags, subject labels, cross references and sense numbers.</summary>
     public static string Translation(string line)
     {
-        var text = AngleTag().Replace(line, " ");
+        var text = AngleTag().Replace(line.Replace('\u2010', '-').Replace('\u2011', '-'), " ");
+        text = Pronunciation().Replace(text, " ");
         text = SquareTag().Replace(text, " ");
         text = CurlyReference().Replace(text, " ");
         text = LeadingNumber().Replace(text, string.Empty);
         text = TrailingNumber().Replace(text, string.Empty);
         text = Tidy(text);
         var terms = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Distinct(StringComparer.Ordinal);
-        return Shorten(string.Join(", ", terms));
+            .Distinct(StringComparer.Ordinal).ToList();
+        // "tree-" is a combining form, not a meaning, unless the sense has nothing else.
+        var words = terms.Where(t => !t.EndsWith('-')).ToList();
+        return Shorten(string.Join(", ", (words.Count > 0 ? words : terms).Take(MaxTerms)));
     }
 
     /// <summary>Cuts a long meaning at the last clause break before the limit, else at the last word, marking the cut.</summary>
@@ -68,6 +74,10 @@ public static partial class GlossCleaner
 
     [GeneratedRegex(@"\S+%\d:\d\d:\d\d:\S*|\b[\w\-]+#[nvasr]#\d+\b")]
     private static partial Regex SenseKey();
+
+    /// <summary>A pronunciation that slipped into a sense: slashes around IPA letters (not "he/she").</summary>
+    [GeneratedRegex("/[^/,]*[ˈˌːəɪʊɛɑɡŋɾʃʒθðæɔʌɜ][^/,]*/")]
+    private static partial Regex Pronunciation();
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex AngleTag();

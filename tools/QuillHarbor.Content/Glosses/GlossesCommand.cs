@@ -29,13 +29,21 @@ public static partial class GlossesCommand
         var unpacked = Path.Combine(paths.Work, "x", "usr", "share");
         var output = Path.Combine(paths.Data, MeaningsFolder);
         Directory.CreateDirectory(output);
+        foreach (var source in MeaningSource.Translating.Prepend(MeaningSource.WordNet))
+        {
+            Console.WriteLine($"{source.Code}\tsource {source.Package}={source.Version}\t{source.Licence}");
+        }
+
         Console.WriteLine("code\ttheme words with a meaning / all\tentries\tbytes");
 
         var englishThemes = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c))).SelectMany(c => ThemeWords(paths.Themes(c))).ToList();
-        var common = CommonBonusWords(paths, args);
-        var english = EnglishMeanings.Build(Path.Combine(unpacked, "wordnet"), englishThemes.Concat(common).Select(w => w.ToLowerInvariant()));
+        var bonus = EnglishBonusWords(paths, args);
+        var common = CommonWords(paths, bonus);
+        var wordNet = Path.Combine(unpacked, "wordnet");
+        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()));
         Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
         Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
+        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
 
         foreach (var source in MeaningSource.Translating)
         {
@@ -48,7 +56,7 @@ public static partial class GlossesCommand
             var themes = ThemeWords(paths.Themes(source.Code));
             var folder = Path.Combine(unpacked, "dictd");
             var dictionary = FreeDictReader.Read(Path.Combine(folder, source.Dictionary + ".index"), Path.Combine(folder, source.Dictionary + ".dict.dz"));
-            var entries = TranslationMeanings.Build(themes, dictionary, source.FoldAccents);
+            var entries = TranslationMeanings.Build(themes, dictionary, source.FoldAccents, vocabulary);
             Report(source.Code, themes.Select(w => TranslationMeanings.BoardKey(w, source.FoldAccents).ToLowerInvariant()), entries, output);
         }
 
@@ -70,17 +78,16 @@ public static partial class GlossesCommand
     }
 
     /// <summary>
-    /// The frequency list's words that are English bonus words: from the shipped bonus archive, or from a word list
-    /// given with --bonus (one word a line). Without either, only board words get meanings.
+    /// The English bonus words (upper case): from a word list given with --bonus (one word a line), else from the
+    /// shipped bonus archive. Without either, only board words get meanings.
     /// </summary>
-    private static List<string> CommonBonusWords(ContentPaths paths, string[] args)
+    private static HashSet<string> EnglishBonusWords(ContentPaths paths, string[] args)
     {
-        var frequency = Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt");
-        var bonusFile = Array.IndexOf(args, BonusOption) is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        var at = Array.IndexOf(args, BonusOption);
         IEnumerable<string> bonus;
-        if (bonusFile is not null)
+        if (at >= 0 && at + 1 < args.Length)
         {
-            bonus = File.ReadLines(bonusFile);
+            bonus = File.ReadLines(args[at + 1]);
         }
         else if (File.Exists(paths.BonusArchive("en")))
         {
@@ -89,12 +96,18 @@ public static partial class GlossesCommand
         else
         {
             Console.WriteLine("en\tno English bonus list (shipped archive or --bonus FILE): board words only");
-            return [];
+            bonus = [];
         }
 
-        var bonusWords = bonus.Select(w => w.Trim().ToUpperInvariant()).Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
+        return bonus.Select(w => w.Trim().ToUpperInvariant()).Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>The frequency list's leading words that are English bonus words, most common first.</summary>
+    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus)
+    {
+        var frequency = Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt");
         return File.ReadLines(frequency).Take(CommonWordCount).Select(w => w.Trim().ToUpperInvariant())
-            .Where(w => PlainWord().IsMatch(w) && bonusWords.Contains(w)).Distinct(StringComparer.Ordinal).ToList();
+            .Where(w => PlainWord().IsMatch(w) && bonus.Contains(w)).Distinct(StringComparer.Ordinal).ToList();
     }
 
     [GeneratedRegex("^[A-Z]+$")]

@@ -20,13 +20,13 @@ public sealed record MeaningSource(string Code, string Package, string Version, 
     /// <summary>The languages that have a translating dictionary into English, in the game's language order.</summary>
     public static readonly IReadOnlyList<MeaningSource> Translating =
     [
-        new("de", "dict-freedict-deu-eng", FreeDictVersion, "GPL-3+", "freedict-deu-eng"),
+        new("de", "dict-freedict-deu-eng", FreeDictVersion, "GPL-3+ (Ding data GPL-2+)", "freedict-deu-eng"),
         new("fr", "dict-freedict-fra-eng", FreeDictVersion, "GPL-2+", "freedict-fra-eng"),
         new("es", "dict-freedict-spa-eng", FreeDictVersion, "GPL-2+", "freedict-spa-eng"),
         new("it", "dict-freedict-ita-eng", FreeDictVersion, "GPL-2+", "freedict-ita-eng", FoldAccents: true),
         new("nl", "dict-freedict-nld-eng", FreeDictVersion, "GPL-2+", "freedict-nld-eng"),
         new("pt", "dict-freedict-por-eng", FreeDictVersion, "GPL-2+", "freedict-por-eng"),
-        new("pl", "dict-freedict-pol-eng", "2022.12.07-2", "CC-BY-SA-3.0", "freedict-pol-eng"),
+        new("pl", "dict-freedict-pol-eng", "2022.12.07-2", "CC-BY-SA-3.0 (WikDict, from Wiktionary)", "freedict-pol-eng"),
         new("se", "dict-freedict-swe-eng", FreeDictVersion, "GPL-2+", "freedict-swe-eng"),
     ];
 }

@@ -16,7 +16,12 @@ public static class TranslationMeanings
     private const string Plain = "AAAAEEEEIIIIOOOOUUUU";
 
     /// <summary>An entry for each board word (upper case) that the dictionary translates; headwords are lower case.</summary>
-    public static List<MeaningEntry> Build(IEnumerable<string> boardWords, IEnumerable<DictionaryEntry> dictionary, bool foldAccents)
+    /// <param name="english">When given, run-together translations are spaced again ("haveabath" → "have a bath").</param>
+    public static List<MeaningEntry> Build(
+        IEnumerable<string> boardWords,
+        IEnumerable<DictionaryEntry> dictionary,
+        bool foldAccents,
+        EnglishVocabulary? english = null)
     {
         var byKey = new Dictionary<string, List<DictionaryEntry>>(StringComparer.Ordinal);
         foreach (var entry in dictionary)
@@ -39,7 +44,7 @@ public static class TranslationMeanings
                 continue;
             }
 
-            var parts = Group(found);
+            var parts = Group(found, english);
             if (parts.Count > 0)
             {
                 entries.Add(new MeaningEntry(word.ToLowerInvariant(), parts));
@@ -72,7 +77,7 @@ public static class TranslationMeanings
     /// Senses grouped by part of speech in page order, the entries with more usage examples first. A word that has
     /// classed senses drops its unclassed ones rather than show them under an empty label.
     /// </summary>
-    private static List<PartMeanings> Group(List<DictionaryEntry> entries)
+    private static List<PartMeanings> Group(List<DictionaryEntry> entries, EnglishVocabulary? english)
     {
         var ordered = entries.Select((e, i) => (Entry: e, Index: i))
             .OrderByDescending(p => p.Entry.Examples).ThenBy(p => p.Index).Select(p => p.Entry).ToList();
@@ -80,7 +85,7 @@ public static class TranslationMeanings
         foreach (var part in PartsOfSpeech.Order)
         {
             var senses = ordered.Where(e => e.PartOfSpeech == part).SelectMany(e => e.Senses)
-                .Distinct(StringComparer.Ordinal).Take(SensesPerPart).ToList();
+                .Select(m => english is null ? m : english.Respace(m)).Distinct(StringComparer.Ordinal).Take(SensesPerPart).ToList();
             if (senses.Count > 0)
             {
                 parts.Add(new PartMeanings(part, senses));
