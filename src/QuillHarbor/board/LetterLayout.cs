@@ -45,6 +45,9 @@ public static class LetterLayout
     private static readonly List<Grid> Best = new(64);
     private static readonly Dictionary<string, Letter[]> WordLetters = new(StringComparer.Ordinal);
 
+    // Ways of lays that lost to a better one; never any way a caller has seen.
+    private static readonly Dictionary<string, PutWay> SpareWays = new(StringComparer.Ordinal);
+
     public static int MaxRow { get; internal set; }
 
     public static int MaxCol { get; internal set; }
@@ -144,6 +147,7 @@ public static class LetterLayout
         LengthSort(sortPuzzle);
         var words = puzzle;
         WordLetters.Clear();
+        SpareWays.Clear();
         foreach (var word in words)
         {
             var letters = new Letter[word.Length];
@@ -370,6 +374,7 @@ public static class LetterLayout
 
         var best = Snapshot();
         Grid[,]? spare = null;
+        Dictionary<Letter, List<Letter>>? sparePending = null;
         var laysAtThisSize = 1;
         while (best.LeftOut.Length > 0)
         {
@@ -393,17 +398,19 @@ public static class LetterLayout
             puzzle = WordRandom(words);
             CreateCells(spare);
             Clear();
-            LetterCount = [];
+            LetterCount = EmptyPending(sparePending);
             LeftOut.Clear();
             AnalysisWord();
             if (LeftOut.Count < best.LeftOut.Length)
             {
-                spare = best.Cells;
+                (spare, sparePending) = (best.Cells, best.Pending);
+                KeepSpare(best.Ways);
                 best = Snapshot();
             }
             else
             {
-                spare = layout;
+                (spare, sparePending) = (layout, LetterCount);
+                KeepSpare(BackWays.Values);
             }
         }
 
@@ -426,6 +433,45 @@ public static class LetterLayout
             LeftOut.Clear();
             LeftOut.AddRange(best.LeftOut);
         }
+    }
+
+    /// <summary>
+    /// A pending table for the next lay of the same words: a spare one keeps its keys (the same letters) and
+    /// lists, emptied, so a lay again costs no new lists.
+    /// </summary>
+    private static Dictionary<Letter, List<Letter>> EmptyPending(Dictionary<Letter, List<Letter>>? spare)
+    {
+        if (spare is null)
+        {
+            return [];
+        }
+
+        foreach (var pending in spare.Values)
+        {
+            pending.Clear();
+        }
+
+        return spare;
+    }
+
+    private static void KeepSpare(IEnumerable<PutWay> ways)
+    {
+        foreach (var way in ways)
+        {
+            SpareWays[way.word] = way;
+        }
+    }
+
+    private static PutWay TakeWay(string word)
+    {
+        if (!SpareWays.Remove(word, out var way))
+        {
+            return new PutWay(word);
+        }
+
+        way.path.Clear();
+        way.chars.Clear();
+        return way;
     }
 
     private static LaySnapshot Snapshot() => new(puzzle, layout, LetterCount, [.. BackWays.Values], [.. LeftOut]);
@@ -460,7 +506,7 @@ public static class LetterLayout
         {
             var word = puzzle[i];
             var letters = WordLetters[word];
-            currentWay = new PutWay(word);
+            currentWay = TakeWay(word);
             var placed = true;
             for (j = 0; j < word.Length && placed; j++)
             {
@@ -482,6 +528,7 @@ public static class LetterLayout
             }
 
             LeftOut.Add(word);
+            SpareWays[word] = currentWay;
         }
     }
 
