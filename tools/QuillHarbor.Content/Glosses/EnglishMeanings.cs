@@ -16,8 +16,11 @@ public static class EnglishMeanings
         (PartsOfSpeech.Adverb, "adv.exc"),
     ];
 
-    /// <summary>Reads the WordNet folder (index.*, data.*, *.exc) and returns an entry for every word it can explain.</summary>
-    public static List<MeaningEntry> Build(string wordNetFolder, IEnumerable<string> lowerCaseWords)
+    /// <summary>
+    /// Reads the WordNet folder (index.*, data.*, *.exc) and returns an entry for every word it can explain; the
+    /// themes' word lists make sure a word shows the sense its theme means.
+    /// </summary>
+    public static List<MeaningEntry> Build(string wordNetFolder, IEnumerable<string> lowerCaseWords, IEnumerable<IReadOnlyList<string>> themes)
     {
         var lemmas = new EnglishLemmas(IrregularFiles.ToDictionary(
             f => f.Part,
@@ -38,17 +41,19 @@ public static class EnglishMeanings
             e => e.Key,
             e => WithoutNames(e.Value.Select(p => (p.Part, (IReadOnlyList<string>)p.Meanings)).ToList(), names),
             StringComparer.Ordinal);
-        return Resolve(words, senses, lemmas);
+        return Resolve(words, senses, lemmas, ThemeSenses.Find(wordNetFolder, themes));
     }
 
     /// <summary>
     /// Picks each word's meanings: its own senses when it has any (JEANS stays "jeans", not "jean"), else, for each
-    /// part of speech, the first base form that has senses there. Meanings are cleaned and capped per part of speech.
+    /// part of speech, the first base form that has senses there. A board word's noun meanings come from its themes
+    /// (<see cref="ThemeSenses"/>) when given. Meanings are cleaned and capped per part of speech.
     /// </summary>
     public static List<MeaningEntry> Resolve(
         IEnumerable<string> words,
         IReadOnlyDictionary<string, List<(string Part, IReadOnlyList<string> Meanings)>> senses,
-        EnglishLemmas lemmas)
+        EnglishLemmas lemmas,
+        IReadOnlyDictionary<string, List<string>>? themeNouns = null)
     {
         var entries = new List<MeaningEntry>();
         foreach (var word in words.Distinct(StringComparer.Ordinal))
@@ -56,7 +61,11 @@ public static class EnglishMeanings
             var parts = new List<PartMeanings>();
             if (senses.TryGetValue(word, out var own))
             {
-                parts.AddRange(own.Select(p => Clean(p.Part, p.Meanings)));
+                parts.AddRange(own.Where(p => p.Part != PartsOfSpeech.Noun || themeNouns?.ContainsKey(word) != true).Select(p => Clean(p.Part, p.Meanings)));
+                if (themeNouns is not null && themeNouns.TryGetValue(word, out var nouns))
+                {
+                    parts.Add(Clean(PartsOfSpeech.Noun, nouns));
+                }
             }
             else
             {

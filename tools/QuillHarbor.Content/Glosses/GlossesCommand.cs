@@ -36,11 +36,13 @@ public static partial class GlossesCommand
 
         Console.WriteLine("code\ttheme words with a meaning / all\tentries\tbytes");
 
-        var englishThemes = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c))).SelectMany(c => ThemeWords(paths.Themes(c))).ToList();
+        var englishThemeLists = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c)))
+            .SelectMany(c => ThemeFile.Read(paths.Themes(c))).Select(t => t.Words).ToList();
+        var englishThemes = englishThemeLists.SelectMany(t => t).Select(w => w.ToUpperInvariant()).Distinct(StringComparer.Ordinal).ToList();
         var bonus = EnglishBonusWords(paths, args);
         var common = CommonWords(paths, bonus);
         var wordNet = Path.Combine(unpacked, "wordnet");
-        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()));
+        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()), englishThemeLists);
         Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
         Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
         var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
