@@ -45,8 +45,8 @@ public static class EnglishMeanings
     }
 
     /// <summary>
-    /// Picks each word's meanings: its own senses when it has any (JEANS stays "jeans", not "jean"), else, for each
-    /// part of speech, the first base form that has senses there. A board word's noun meanings come from its themes
+    /// Picks each word's meanings per part of speech: its own senses there (JEANS stays "jeans", not "jean"), else
+    /// those of the first base form that has senses there. A board word's noun meanings come from its themes
     /// (<see cref="ThemeSenses"/>) when given. Meanings are cleaned and capped per part of speech.
     /// </summary>
     public static List<MeaningEntry> Resolve(
@@ -59,25 +59,28 @@ public static class EnglishMeanings
         foreach (var word in words.Distinct(StringComparer.Ordinal))
         {
             var parts = new List<PartMeanings>();
-            if (senses.TryGetValue(word, out var own))
+            var own = senses.TryGetValue(word, out var listed) ? listed : [];
+            foreach (var part in PartsOfSpeech.Order)
             {
-                parts.AddRange(own.Where(p => p.Part != PartsOfSpeech.Noun || themeNouns?.ContainsKey(word) != true).Select(p => Clean(p.Part, p.Meanings)));
-                if (themeNouns is not null && themeNouns.TryGetValue(word, out var nouns))
+                if (part == PartsOfSpeech.Noun && themeNouns is not null && themeNouns.TryGetValue(word, out var nouns))
                 {
-                    parts.Add(Clean(PartsOfSpeech.Noun, nouns));
+                    parts.Add(Clean(part, nouns));
+                    continue;
                 }
-            }
-            else
-            {
-                foreach (var part in PartsOfSpeech.Order)
+
+                // The word's own senses under this part of speech, else its base form's: EXPRESSED is an adjective
+                // of its own and a form of the verb EXPRESS.
+                var found = own.FirstOrDefault(p => p.Part == part);
+                if (found.Meanings is null)
                 {
-                    var found = lemmas.Candidates(word, part)
+                    found = lemmas.Candidates(word, part)
                         .Select(c => senses.TryGetValue(c, out var s) ? s.FirstOrDefault(p => p.Part == part) : default)
                         .FirstOrDefault(p => p.Meanings is not null);
-                    if (found.Meanings is not null)
-                    {
-                        parts.Add(Clean(part, found.Meanings));
-                    }
+                }
+
+                if (found.Meanings is not null)
+                {
+                    parts.Add(Clean(part, found.Meanings));
                 }
             }
 
