@@ -72,6 +72,14 @@ public static partial class GlossesCommand
     private static void Report(string code, IEnumerable<string> themeWords, List<MeaningEntry> entries, string output)
     {
         var bytes = MeaningsFile.Write(entries);
+        // The game looks words up in lower case and stops at a repeated headword: refuse a file it would misread.
+        var written = MeaningsFile.Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        var misfit = written.FirstOrDefault(e => e.Word.Length == 0 || e.Word != e.Word.ToLowerInvariant() || e.PartOfSpeechMeanings.Count == 0);
+        if (misfit is not null)
+        {
+            throw new InvalidDataException($"{code}: unusable meanings entry '{misfit.Word}'");
+        }
+
         var path = Path.Combine(output, code + ".json");
         File.WriteAllBytes(path, bytes);
         var headwords = entries.Select(e => e.Word).ToHashSet(StringComparer.Ordinal);
