@@ -83,11 +83,14 @@ public static class Program
         using var fonts = GameFonts.Load(assetsRoot);
         var measurer = new FontTextMeasurer(fonts);
         var audio = MonoGameAudioDevice.Create(resources, options.NoAudio);
+        using var store = SqlitePreferenceStore.OpenInFolder(dataFolder);
+        using var http = new Engine.Services.Http.HttpGetClient();
+        using var analytics = new QuillHarbor.Services.JsonLinesAnalyticsClient(dataFolder, QuillHarbor.Services.BuildSettings.Read(resources).AnalyticsCollectorUrl);
 
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene, measurer);
+            runner = DeveloperScenes.Create(options.Scene, measurer, options, resources);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
@@ -96,11 +99,16 @@ public static class Program
         }
         else
         {
-            Log.Warning("The game itself is not part of this build yet; showing the render check");
-            runner = DeveloperScenes.Create(DeveloperScenes.RenderCheck, measurer)!;
+            if (options.Language is not null)
+            {
+                LanguageOption.Apply(store, options.Language);
+            }
+
+            runner = new QuillHarbor.GameApp(new World(new Engine.Timing.RealClock(), measurer), new QuillHarbor.Services.GameAppServices(
+                store, resources, audio, http, analytics, new QuillHarbor.Board.SystemInfoAccess(options.WindowWidth, options.WindowHeight),
+                dataFolder, typeof(QuillHarbor.GameApp).Assembly.GetName().Version?.ToString() ?? "1.0", options.Language));
         }
 
-        GC.KeepAlive(audio);
         using var signals = new ShutdownSignals();
         try
         {

@@ -1,4 +1,5 @@
 using QuillHarbor.Content.Words;
+using QuillHarbor.Settings;
 
 namespace QuillHarbor.Content.Tests.Words;
 
@@ -53,5 +54,14 @@ public sealed class BonusWordFilterTests
     {
         Assert.Equal("en", BonusWordRules.For("jp").Source);
         Assert.Equal(BoardAlphabets.Of("en"), BoardAlphabets.Of("jp"));
+    }
+
+    [Fact]
+    public void LanguageCodesAreTheGamesFileCodes()
+    {
+        for (var i = 0; i < BoardAlphabets.Codes.Count; i++)
+        {
+            Assert.Equal(((LanguageType)i).GetLanguageName(), BoardAlphabets.Codes[i]);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using QuillHarbor.Board;
+using QuillHarbor.Board.Bench;
 using QuillHarbor.Content.Layout;
 using QuillHarbor.Settings;
 using QuillHarbor.Tests.Data;

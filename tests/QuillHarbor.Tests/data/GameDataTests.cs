@@ -38,6 +38,7 @@ public sealed class GameDataTests
     [InlineData(LanguageType.EN, "current_unlock_level", "CurrentLevelLetterLayout", "en_last_playing_order", "en_save_hint_word")]
     [InlineData(LanguageType.DE, "de_current_unlock_level", "de_CurrentLevelLetterLayout", "de_last_playing_order", "de_save_hint_word")]
     [InlineData(LanguageType.JP, "jp_current_unlock_level", "jp_CurrentLevelLetterLayout", "jp_last_playing_order", "jp_save_hint_word")]
+    [InlineData((LanguageType)77, "en_current_unlock_level", "en_CurrentLevelLetterLayout", "en_last_playing_order", "en_save_hint_word")]
     public void Keys_carry_the_language_prefix_except_two_in_english(LanguageType language, string unlock, string layout, string lastPlaying, string hint)
     {
         var (data, service) = Create();

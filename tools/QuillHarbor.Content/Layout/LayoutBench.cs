@@ -1,22 +1,23 @@
 using System.Text;
 using QuillHarbor.Board;
+using QuillHarbor.Board.Bench;
 using QuillHarbor.Data;
 using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Services.Resources;
 using QuillHarbor.Settings;
+using BenchLayout = QuillHarbor.Board.Bench.Layout;
 
 namespace QuillHarbor.Content.Layout;
 
 /// <summary>
 /// "layout LEVEL [--language CODE] [--shape wide|normal|narrow] [--assets DIR] [--trace]": prints the
 /// deterministic test board of a level (numbered from 1) read from the shipped level file. Without a shape the
-/// board is the bench's own square; with one it has the size the game gives that screen shape. Rows are
+/// board is the bench screen's own square (the same twin and size rule as the screen); with one it has the size the game gives that screen shape. Rows are
 /// printed as the bench shows them, row 0 at the bottom.
 /// </summary>
 public static class LayoutBench
 {
     public const string Usage = "usage: layout LEVEL [--language CODE] [--shape wide|normal|narrow] [--assets DIR] [--trace]";
-    private const int SmallestSide = 3;
     private const char EmptyCell = '.';
     private const string WordGap = "    ";
 
@@ -54,30 +55,12 @@ public static class LayoutBench
         return 0;
     }
 
-    /// <summary>Every level's words and title from the level file of a language.</summary>
-    public static List<(string[] Words, string Title)> ReadFile(IResources resources, LanguageType language)
-    {
-        var archives = new DecryptLevelDataTool(resources, ArchivePassword.Read(resources));
-        var text = string.Empty;
-        archives.UnzipFile(string.Format(null, LevelData.LevelFilePath, language.GetLanguageName()), ref text);
-        return text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('#'))
-            .Select(pieces => (pieces[0].Split(';'), pieces.Length > 1 ? pieces[1] : string.Empty))
-            .ToList();
-    }
+    /// <summary>Every level's words and title from the level file of a language, read as the bench screen reads it.</summary>
+    public static List<(string[] Words, string Title)> ReadFile(IResources resources, LanguageType language) =>
+        CreateTest.ReadFile(resources, language);
 
-    /// <summary>The bench's board side: the smallest n ≥ 3 with n × (n + 1) ≥ the number of letters.</summary>
-    public static int AnalysisCol(string[] words)
-    {
-        var sum = words.Sum(w => w.Length);
-        var side = SmallestSide;
-        while (side * (side + 1) < sum)
-        {
-            side++;
-        }
-
-        return side;
-    }
+    /// <summary>The bench screen's board side for a level.</summary>
+    public static int AnalysisCol(string[] words) => CreateTest.AnalysisCol(words);
 
     public static string Render(int number, string[] words, string title, ScreenProp? shape, bool trace)
     {
@@ -90,7 +73,7 @@ public static class LayoutBench
             Log.AddSink(sink);
         }
 
-        var board = new Layout(rows, cols, words);
+        var board = new BenchLayout(rows, cols, words);
         try
         {
             board.AnalysisWord();

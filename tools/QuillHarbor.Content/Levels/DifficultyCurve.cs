@@ -1,10 +1,9 @@
 namespace QuillHarbor.Content.Levels;
 
 /// <summary>
-/// The difficulty of each level, from three short words on the smallest board to a dozen words on the largest.
-/// The board's side grows with the level's letter count, and each screen shape gets its own board for the same
-/// count; the letter windows below sit just past a size step, where no screen shape's board is crowded. Counts
-/// of 16 to 25 letters are skipped: they give a 4 × 4 or 4 × 5 board on some screens with fewer cells than letters.
+/// The difficulty of each level, from three short words on the smallest board to a dozen words on the largest:
+/// the board's side grows with the level's letter count, so the letter windows rise chapter by chapter from a
+/// 4 × 4 board to 8 × 8 on a square screen (taller screens get one or two more rows).
 /// </summary>
 public static class DifficultyCurve
 {
@@ -16,14 +15,16 @@ public static class DifficultyCurve
     [
         (0, new LevelPlan(3, 9, 11, 4)),
         (1, new LevelPlan(3, 10, 12, 5)),
-        (2, new LevelPlan(4, 12, 14, 5)),
-        (4, new LevelPlan(6, 26, 28, 6)),
-        (8, new LevelPlan(7, 31, 33, 7)),
-        (13, new LevelPlan(8, 37, 39, 7)),
-        (19, new LevelPlan(9, 43, 45, 8)),
-        (26, new LevelPlan(10, 50, 53, 8)),
-        (33, new LevelPlan(11, 57, 60, 8)),
-        (37, new LevelPlan(12, 57, 60, 8)),
+        (2, new LevelPlan(4, 13, 15, 5)),
+        (4, new LevelPlan(5, 17, 20, 5)),
+        (6, new LevelPlan(5, 21, 24, 6)),
+        (8, new LevelPlan(6, 26, 29, 6)),
+        (10, new LevelPlan(7, 31, 34, 7)),
+        (13, new LevelPlan(8, 37, 40, 7)),
+        (18, new LevelPlan(9, 43, 46, 8)),
+        (25, new LevelPlan(10, 50, 54, 8)),
+        (32, new LevelPlan(11, 57, 62, 8)),
+        (36, new LevelPlan(12, 58, 64, 8)),
     ];
 
     /// <summary>The chapter (0-based) that level <paramref name="index"/> (0-based) of <paramref name="total"/> belongs to.</summary>

@@ -1,7 +1,6 @@
-using QuillHarbor.Board;
 using QuillHarbor.Engine.Services.Logging;
 
-namespace QuillHarbor.Content.Layout;
+namespace QuillHarbor.Board.Bench;
 
 /// <summary>
 /// A deterministic twin of the game's board generator for looking at boards: the same pending-neighbour
