@@ -21,6 +21,8 @@ public sealed class EnglishMeaningsTests
         ["jeans"] = [(PartsOfSpeech.Noun, ["(usually plural) trousers of heavy denim"])],
         ["mouse"] = [(PartsOfSpeech.Noun, ["a small rodent"])],
         ["box"] = [(PartsOfSpeech.Noun, ["a container"])],
+        ["expressed"] = [(PartsOfSpeech.Adjective, ["communicated in words"])],
+        ["express"] = [(PartsOfSpeech.Noun, ["a fast train"]), (PartsOfSpeech.Verb, ["put into words"])],
         ["run"] = [(PartsOfSpeech.Verb, ["move fast; \"he ran\"", "move fast", "flee", "compete", "operate"])],
     };
 
@@ -31,6 +33,7 @@ public sealed class EnglishMeaningsTests
     [InlineData("mice", "noun: a small rodent")]
     [InlineData("boxes", "noun: a container")]
     [InlineData("ran", "verb: move fast | flee | compete")]
+    [InlineData("expressed", "verb: put into words | adjective: communicated in words")]
     public void InflectedWordsShowTheirBaseFormsMeanings(string word, string expected)
     {
         var entry = Assert.Single(EnglishMeanings.Resolve([word], Senses, Lemmas));

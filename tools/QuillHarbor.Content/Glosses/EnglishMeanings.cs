@@ -16,8 +16,11 @@ public static class EnglishMeanings
         (PartsOfSpeech.Adverb, "adv.exc"),
     ];
 
-    /// <summary>Reads the WordNet folder (index.*, data.*, *.exc) and returns an entry for every word it can explain.</summary>
-    public static List<MeaningEntry> Build(string wordNetFolder, IEnumerable<string> lowerCaseWords)
+    /// <summary>
+    /// Reads the WordNet folder (index.*, data.*, *.exc) and returns an entry for every word it can explain; the
+    /// themes' word lists make sure a word shows the sense its theme means.
+    /// </summary>
+    public static List<MeaningEntry> Build(string wordNetFolder, IEnumerable<string> lowerCaseWords, IEnumerable<IReadOnlyList<string>> themes)
     {
         var lemmas = new EnglishLemmas(IrregularFiles.ToDictionary(
             f => f.Part,
@@ -38,37 +41,46 @@ public static class EnglishMeanings
             e => e.Key,
             e => WithoutNames(e.Value.Select(p => (p.Part, (IReadOnlyList<string>)p.Meanings)).ToList(), names),
             StringComparer.Ordinal);
-        return Resolve(words, senses, lemmas);
+        return Resolve(words, senses, lemmas, ThemeSenses.Find(wordNetFolder, themes));
     }
 
     /// <summary>
-    /// Picks each word's meanings: its own senses when it has any (JEANS stays "jeans", not "jean"), else, for each
-    /// part of speech, the first base form that has senses there. Meanings are cleaned and capped per part of speech.
+    /// Picks each word's meanings per part of speech: its own senses there (JEANS stays "jeans", not "jean"), else
+    /// those of the first base form that has senses there. A board word's noun meanings come from its themes
+    /// (<see cref="ThemeSenses"/>) when given. Meanings are cleaned and capped per part of speech.
     /// </summary>
     public static List<MeaningEntry> Resolve(
         IEnumerable<string> words,
         IReadOnlyDictionary<string, List<(string Part, IReadOnlyList<string> Meanings)>> senses,
-        EnglishLemmas lemmas)
+        EnglishLemmas lemmas,
+        IReadOnlyDictionary<string, List<string>>? themeNouns = null)
     {
         var entries = new List<MeaningEntry>();
         foreach (var word in words.Distinct(StringComparer.Ordinal))
         {
             var parts = new List<PartMeanings>();
-            if (senses.TryGetValue(word, out var own))
+            var own = senses.TryGetValue(word, out var listed) ? listed : [];
+            foreach (var part in PartsOfSpeech.Order)
             {
-                parts.AddRange(own.Select(p => Clean(p.Part, p.Meanings)));
-            }
-            else
-            {
-                foreach (var part in PartsOfSpeech.Order)
+                if (part == PartsOfSpeech.Noun && themeNouns is not null && themeNouns.TryGetValue(word, out var nouns))
                 {
-                    var found = lemmas.Candidates(word, part)
+                    parts.Add(Clean(part, nouns));
+                    continue;
+                }
+
+                // The word's own senses under this part of speech, else its base form's: EXPRESSED is an adjective
+                // of its own and a form of the verb EXPRESS.
+                var found = own.FirstOrDefault(p => p.Part == part);
+                if (found.Meanings is null)
+                {
+                    found = lemmas.Candidates(word, part)
                         .Select(c => senses.TryGetValue(c, out var s) ? s.FirstOrDefault(p => p.Part == part) : default)
                         .FirstOrDefault(p => p.Meanings is not null);
-                    if (found.Meanings is not null)
-                    {
-                        parts.Add(Clean(part, found.Meanings));
-                    }
+                }
+
+                if (found.Meanings is not null)
+                {
+                    parts.Add(Clean(part, found.Meanings));
                 }
             }
 

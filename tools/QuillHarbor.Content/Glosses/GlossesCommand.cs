@@ -36,11 +36,13 @@ public static partial class GlossesCommand
 
         Console.WriteLine("code\ttheme words with a meaning / all\tentries\tbytes");
 
-        var englishThemes = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c))).SelectMany(c => ThemeWords(paths.Themes(c))).ToList();
+        var englishThemeLists = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c)))
+            .SelectMany(c => ThemeFile.Read(paths.Themes(c))).Select(t => t.Words).ToList();
+        var englishThemes = englishThemeLists.SelectMany(t => t).Select(w => w.ToUpperInvariant()).Distinct(StringComparer.Ordinal).ToList();
         var bonus = EnglishBonusWords(paths, args);
         var common = CommonWords(paths, bonus);
         var wordNet = Path.Combine(unpacked, "wordnet");
-        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()));
+        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()), englishThemeLists);
         Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
         Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
         var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
@@ -70,6 +72,14 @@ public static partial class GlossesCommand
     private static void Report(string code, IEnumerable<string> themeWords, List<MeaningEntry> entries, string output)
     {
         var bytes = MeaningsFile.Write(entries);
+        // The game looks words up in lower case and stops at a repeated headword: refuse a file it would misread.
+        var written = MeaningsFile.Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        var misfit = written.FirstOrDefault(e => e.Word.Length == 0 || e.Word != e.Word.ToLowerInvariant() || e.PartOfSpeechMeanings.Count == 0);
+        if (misfit is not null)
+        {
+            throw new InvalidDataException($"{code}: unusable meanings entry '{misfit.Word}'");
+        }
+
         var path = Path.Combine(output, code + ".json");
         File.WriteAllBytes(path, bytes);
         var headwords = entries.Select(e => e.Word).ToHashSet(StringComparer.Ordinal);
