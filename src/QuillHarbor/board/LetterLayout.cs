@@ -45,6 +45,9 @@ public static class LetterLayout
     private static readonly List<Grid> Best = new(64);
     private static readonly Dictionary<string, Letter[]> WordLetters = new(StringComparer.Ordinal);
 
+    // Ways of lays that lost to a better one; never any way a caller has seen.
+    private static readonly Dictionary<string, PutWay> SpareWays = new(StringComparer.Ordinal);
+
     public static int MaxRow { get; internal set; }
 
     public static int MaxCol { get; internal set; }
@@ -144,6 +147,7 @@ public static class LetterLayout
         LengthSort(sortPuzzle);
         var words = puzzle;
         WordLetters.Clear();
+        SpareWays.Clear();
         foreach (var word in words)
         {
             var letters = new Letter[word.Length];
@@ -164,7 +168,7 @@ public static class LetterLayout
         LastLayAttempts = 0;
         LastBoardGrowth = 0;
 
-        if (Persistence is { } keeper && keeper.LoadLayout())
+        if (Persistence is { } keeper && RestoreSaved(keeper))
         {
             return;
         }
@@ -228,6 +232,10 @@ public static class LetterLayout
         return (cols, cols + extra - smallBoard);
     }
 
+    /// <summary>The board some sizes up from one of this many columns, of the same screen shape.</summary>
+    private static (int Cols, int Rows) GrownSize(int cols, int steps) =>
+        (cols + steps, cols + steps + (int)Device.screenProp);
+
     internal static void CalcPanelSize(string[] words)
     {
         var sum = 0;
@@ -276,6 +284,44 @@ public static class LetterLayout
         }
 
         return [.. laid];
+    }
+
+    /// <summary>
+    /// Restores the saved board. A board that had to grow was saved at its grown size, so the saved cells are
+    /// read within the largest size a board may grow to, and the board takes the size its restored cells
+    /// cover (words and fill letters together cover every cell).
+    /// </summary>
+    private static bool RestoreSaved(IBoardPersistence keeper)
+    {
+        var (ownCols, ownRows) = (MaxCol, MaxRow);
+        if (MaxBoardGrowth > 0)
+        {
+            (MaxCol, MaxRow) = GrownSize(ownCols, MaxBoardGrowth);
+        }
+
+        if (!keeper.LoadLayout())
+        {
+            (MaxCol, MaxRow) = (ownCols, ownRows);
+            return false;
+        }
+
+        var (cols, rows) = (ownCols, ownRows);
+        foreach (var way in BackWays.Values)
+        {
+            foreach (var p in way.path)
+            {
+                cols = Math.Max(cols, p.x + 1);
+                rows = Math.Max(rows, p.y + 1);
+            }
+        }
+
+        SetBoardSize(cols, rows);
+        if (cols != ownCols || rows != ownRows)
+        {
+            CreateCells();
+        }
+
+        return true;
     }
 
     private static void CreateCells() => CreateCells(null);
@@ -328,6 +374,7 @@ public static class LetterLayout
 
         var best = Snapshot();
         Grid[,]? spare = null;
+        Dictionary<Letter, List<Letter>>? sparePending = null;
         var laysAtThisSize = 1;
         while (best.LeftOut.Length > 0)
         {
@@ -341,7 +388,8 @@ public static class LetterLayout
                 // Some word sets cannot fit the board their letter count gives (the size rule allows more
                 // letters than cells); one size up gives them room.
                 LastBoardGrowth++;
-                SetBoardSize(MaxCol + 1, MaxCol + 1 + (int)Device.screenProp);
+                var (cols, rows) = GrownSize(MaxCol, 1);
+                SetBoardSize(cols, rows);
                 laysAtThisSize = 0;
             }
 
@@ -350,17 +398,19 @@ public static class LetterLayout
             puzzle = WordRandom(words);
             CreateCells(spare);
             Clear();
-            LetterCount = [];
+            LetterCount = EmptyPending(sparePending);
             LeftOut.Clear();
             AnalysisWord();
             if (LeftOut.Count < best.LeftOut.Length)
             {
-                spare = best.Cells;
+                (spare, sparePending) = (best.Cells, best.Pending);
+                KeepSpare(best.Ways);
                 best = Snapshot();
             }
             else
             {
-                spare = layout;
+                (spare, sparePending) = (layout, LetterCount);
+                KeepSpare(BackWays.Values);
             }
         }
 
@@ -383,6 +433,45 @@ public static class LetterLayout
             LeftOut.Clear();
             LeftOut.AddRange(best.LeftOut);
         }
+    }
+
+    /// <summary>
+    /// A pending table for the next lay of the same words: a spare one keeps its keys (the same letters) and
+    /// lists, emptied, so a lay again costs no new lists.
+    /// </summary>
+    private static Dictionary<Letter, List<Letter>> EmptyPending(Dictionary<Letter, List<Letter>>? spare)
+    {
+        if (spare is null)
+        {
+            return [];
+        }
+
+        foreach (var pending in spare.Values)
+        {
+            pending.Clear();
+        }
+
+        return spare;
+    }
+
+    private static void KeepSpare(IEnumerable<PutWay> ways)
+    {
+        foreach (var way in ways)
+        {
+            SpareWays[way.word] = way;
+        }
+    }
+
+    private static PutWay TakeWay(string word)
+    {
+        if (!SpareWays.Remove(word, out var way))
+        {
+            return new PutWay(word);
+        }
+
+        way.path.Clear();
+        way.chars.Clear();
+        return way;
     }
 
     private static LaySnapshot Snapshot() => new(puzzle, layout, LetterCount, [.. BackWays.Values], [.. LeftOut]);
@@ -417,7 +506,7 @@ public static class LetterLayout
         {
             var word = puzzle[i];
             var letters = WordLetters[word];
-            currentWay = new PutWay(word);
+            currentWay = TakeWay(word);
             var placed = true;
             for (j = 0; j < word.Length && placed; j++)
             {
@@ -439,6 +528,7 @@ public static class LetterLayout
             }
 
             LeftOut.Add(word);
+            SpareWays[word] = currentWay;
         }
     }
 

@@ -42,7 +42,6 @@ public sealed class GameData
     /// <summary>The countdown check waits for the rest of the start-up to settle.</summary>
     public const double CheckCountDownDelay = 1.0;
 
-    private const string EnglishCode = "en";
     private const char ListSeparator = ',';
 
     private static GameData? _instance;
@@ -368,9 +367,12 @@ public sealed class GameData
 
     public void ResetDictionaryBonus() => _store.DeleteKey(LanguageKey(BonusWordsSuffix));
 
-    /// <summary>The unlock level and the saved board are the two keys English keeps without a prefix.</summary>
+    /// <summary>
+    /// The unlock level and the saved board are the two keys English keeps without a prefix. Only English
+    /// itself does: a language value the game does not know borrows English's files and code but not these keys.
+    /// </summary>
     private string EnglishOrPrefixed(string suffix) =>
-        _language.GetLanguageName() == EnglishCode ? suffix : LanguageKey(suffix);
+        _language.CurrentLanguage == LanguageType.EN ? suffix : LanguageKey(suffix);
 
     private void ForwardCountDown(long minutes, long seconds) => onCountDownUpdateAction?.Invoke(minutes, seconds);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillHarbor.Data;
 using QuillHarbor.Settings;
 
@@ -38,6 +39,7 @@ public sealed class GameDataTests
     [InlineData(LanguageType.EN, "current_unlock_level", "CurrentLevelLetterLayout", "en_last_playing_order", "en_save_hint_word")]
     [InlineData(LanguageType.DE, "de_current_unlock_level", "de_CurrentLevelLetterLayout", "de_last_playing_order", "de_save_hint_word")]
     [InlineData(LanguageType.JP, "jp_current_unlock_level", "jp_CurrentLevelLetterLayout", "jp_last_playing_order", "jp_save_hint_word")]
+    [InlineData((LanguageType)77, "en_current_unlock_level", "en_CurrentLevelLetterLayout", "en_last_playing_order", "en_save_hint_word")]
     public void Keys_carry_the_language_prefix_except_two_in_english(LanguageType language, string unlock, string layout, string lastPlaying, string hint)
     {
         var (data, service) = Create();
@@ -202,6 +204,33 @@ public sealed class GameDataTests
         _clock.Advance(0.2);
         data.Update();
         Assert.Equal((10L, 0L), reports[^1]);
+    }
+
+    [Theory]
+    [InlineData("9223372036854775807")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("-1")]
+    [InlineData("+5years")]
+    public void A_stored_start_that_is_no_time_yet_counts_from_now(string start)
+    {
+        var text = start == "+5years" ? Start.AddYears(5).Ticks.ToString(CultureInfo.InvariantCulture) : start;
+        _fixture.Store.SetString("count_down_for_half_price", text);
+        _fixture.Store.SetInt("cound_down_time", 60);
+        var (data, _) = Create();
+        data.Start();
+        // Half price for the stored length from now: not for ever, and not over at once.
+        for (var second = 1; second <= 65; second++)
+        {
+            _clock.Advance(1.0);
+            data.Update();
+            if (second <= 60)
+            {
+                Assert.Equal(0.5f, data.HintCostMultiply);
+            }
+        }
+
+        Assert.Equal(1f, data.HintCostMultiply);
+        Assert.False(_fixture.Store.HasKey("count_down_for_half_price"));
     }
 
     [Theory]
