@@ -5,7 +5,8 @@ a term also found in such a set stays only when three other sets hold it too
 (Erde is a planet's name and the soil).
 Also the capitalised entries of the German hunspell dictionary (igerman98) whose
 affix flags give them a noun's plural or compound forms: names there take only
-the genitive -s (S) or M, so an entry with any other suffix flag is a noun.
+the genitive -s (S) or M, and j also marks countries, so an entry with any other
+suffix flag (upper case, or the plural flags p, q, e, g) is a noun.
 usage: de_nouns.py th_de_DE_v2.dat de_DE.dic > nouns.txt"""
 import re, sys
 NAME_KINDS = {
@@ -36,10 +37,11 @@ for line in open(sys.argv[1], encoding='utf-8'):
         else:
             sets_of[t] = sets_of.get(t, 0) + 1
 nouns = {n for n in sets_of if n not in names or sets_of[n] >= OTHER_SETS_FOR_NAMES}
-NAME_FLAGS = set('SMm')
+NAME_FLAGS = set('SM')
+PLURAL_FLAGS = set('pqeg')
 for line in open(sys.argv[2], encoding='iso-8859-1' if 'ISO8859' in open(sys.argv[2].replace('.dic', '.aff'), encoding='latin-1').read(200) else 'utf-8'):
     entry, _, flags = line.strip().partition('/')
-    if word.match(entry) and any(f.isupper() and f not in NAME_FLAGS for f in flags):
+    if word.match(entry) and any((f.isupper() and f not in NAME_FLAGS) or f in PLURAL_FLAGS for f in flags):
         nouns.add(entry)
 for n in sorted(nouns):
     print(n)

@@ -15,6 +15,16 @@ public static class BonusListCommand
         var password = paths.ArchivePassword();
         var watch = Stopwatch.StartNew();
         var nouns = File.ReadLines(paths.Raw(GermanNouns)).ToHashSet(StringComparer.Ordinal);
+        // The German theme words are reviewed everyday nouns too, and many (Gans, Klee) carry no mark that
+        // tells them from names in the other sources.
+        if (File.Exists(paths.Themes("de")))
+        {
+            foreach (var word in Levels.ThemeFile.Read(paths.Themes("de")).SelectMany(t => t.Words))
+            {
+                nouns.Add(word[..1] + word[1..].ToLowerInvariant());
+            }
+        }
+
         var lines = new string[BonusWordRules.All.Count];
         Parallel.For(0, BonusWordRules.All.Count, i =>
         {
