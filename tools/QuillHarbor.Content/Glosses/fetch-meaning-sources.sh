@@ -10,7 +10,9 @@ DEBS="wordnet-base=1:3.0-37
  dict-freedict-deu-eng=2022.04.21-1 dict-freedict-fra-eng=2022.04.21-1
  dict-freedict-spa-eng=2022.04.21-1 dict-freedict-ita-eng=2022.04.21-1
  dict-freedict-nld-eng=2022.04.21-1 dict-freedict-por-eng=2022.04.21-1
- dict-freedict-pol-eng=2022.12.07-2 dict-freedict-swe-eng=2022.04.21-1"
+ dict-freedict-pol-eng=2022.12.07-2 dict-freedict-swe-eng=2022.04.21-1
+ dict-freedict-dan-eng=2022.04.21-1 dict-freedict-ces-eng=2022.04.21-1
+ dict-freedict-hun-eng=2022.04.21-1 dict-freedict-fin-eng=2022.12.07-2"
 cd "$W"/deb
 for p in $DEBS; do
   ls "${p%%=*}"_*.deb >/dev/null 2>&1 || apt-get download -q "$p" >/dev/null 2>&1 || { echo "download failed: $p" >&2; exit 1; }
