@@ -96,6 +96,11 @@ public sealed class DecryptLevelDataTool
             Log.Error(UnzipLogPrefix + e.Message);
             return false;
         }
+        finally
+        {
+            // The reader closes the stream when it got as far as opening it; a stream refused before that is closed here.
+            _inputStream.Dispose();
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Engine.Timing;
 
@@ -53,16 +54,27 @@ public sealed class GUICountDown
         }
     }
 
-    /// <summary>Starts from the time stored under the key, or from now (stored) when there is none.</summary>
+    /// <summary>
+    /// Starts from the time stored under the key, or from now (stored) when there is none. A stored start
+    /// that is no time yet (before the year 1, or after now) is damaged or from a clock set back: it would
+    /// leave the half price running for years, so the countdown counts from now instead.
+    /// </summary>
     public void GetSetGo(string key, int time)
     {
-        if (long.TryParse(_store.GetString(key, string.Empty), NumberStyles.Integer, CultureInfo.InvariantCulture, out var start))
+        var now = _clock.Now.Ticks;
+        var text = _store.GetString(key, string.Empty);
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var start) && start >= 0 && start <= now)
         {
             lastCountTime = start;
         }
         else
         {
-            lastCountTime = _clock.Now.Ticks;
+            if (text.Length > 0)
+            {
+                Log.Warning("Countdown start " + text + " is no time yet; counting from now");
+            }
+
+            lastCountTime = now;
             _store.SetString(key, lastCountTime.ToString(CultureInfo.InvariantCulture));
         }
 

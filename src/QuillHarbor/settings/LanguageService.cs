@@ -14,6 +14,7 @@ public sealed class LanguageService
     public const string LanguageKey = "language";
     public const string ConfigResource = "LocalizationConfig";
     public const string TextsFolder = "Localization/";
+    private const string DuplicateString = "Duplicate string : ";
 
     private static LanguageService? _instance;
 
@@ -184,7 +185,10 @@ public sealed class LanguageService
             using var document = JsonDocument.Parse(text);
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                entries.TryAdd(member.Name, ValueText(member.Value));
+                if (!entries.TryAdd(member.Name, ValueText(member.Value)))
+                {
+                    Log.Warning(DuplicateString + name + " : " + member.Name);
+                }
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
@@ -199,7 +203,7 @@ public sealed class LanguageService
         {
             if (!LanguageKeyValue.TryAdd(key, value))
             {
-                Log.Warning("Duplicate string : " + name + " : " + key);
+                Log.Warning(DuplicateString + name + " : " + key);
             }
         }
     }

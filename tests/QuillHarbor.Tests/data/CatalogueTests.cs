@@ -169,6 +169,40 @@ public sealed class CatalogueTests
         Assert.Equal(string.Empty, text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_archive_stream_is_closed_whether_it_is_read_or_refused(bool seekable)
+    {
+        var fixture = new CatalogueFixture().WithLevels("en", "CAT;DOG#Garden");
+        var stream = new ClosingWatch(fixture.Resources.LoadBytes("Data/Level/en_level")!, seekable);
+        var text = string.Empty;
+        using var log = new LogCapture();
+        Assert.Equal(seekable, fixture.Archives().UnzipFile(stream, ref text));
+        Assert.Equal(seekable ? "CAT;DOG#Garden" : string.Empty, text);
+        Assert.Equal(!seekable, log.Has(LogLevel.Error, "[ZipUtility.UnzipFile]: "));
+        Assert.True(stream.Closed);
+    }
+
+    private sealed class ClosingWatch(byte[] bytes, bool seekable) : MemoryStream(bytes)
+    {
+        public bool Closed { get; private set; }
+
+        public override bool CanSeek => seekable && base.CanSeek;
+
+        public override long Position
+        {
+            get => base.Position;
+            set => base.Position = seekable ? value : throw new NotSupportedException("This stream cannot seek.");
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            Closed = true;
+            base.Dispose(disposing);
+        }
+    }
+
     [Fact]
     public void A_wrong_password_is_logged_and_gives_empty_text_for_every_header()
     {

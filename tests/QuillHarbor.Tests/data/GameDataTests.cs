@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillHarbor.Data;
 using QuillHarbor.Settings;
 
@@ -203,6 +204,33 @@ public sealed class GameDataTests
         _clock.Advance(0.2);
         data.Update();
         Assert.Equal((10L, 0L), reports[^1]);
+    }
+
+    [Theory]
+    [InlineData("9223372036854775807")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("-1")]
+    [InlineData("+5years")]
+    public void A_stored_start_that_is_no_time_yet_counts_from_now(string start)
+    {
+        var text = start == "+5years" ? Start.AddYears(5).Ticks.ToString(CultureInfo.InvariantCulture) : start;
+        _fixture.Store.SetString("count_down_for_half_price", text);
+        _fixture.Store.SetInt("cound_down_time", 60);
+        var (data, _) = Create();
+        data.Start();
+        // Half price for the stored length from now: not for ever, and not over at once.
+        for (var second = 1; second <= 65; second++)
+        {
+            _clock.Advance(1.0);
+            data.Update();
+            if (second <= 60)
+            {
+                Assert.Equal(0.5f, data.HintCostMultiply);
+            }
+        }
+
+        Assert.Equal(1f, data.HintCostMultiply);
+        Assert.False(_fixture.Store.HasKey("count_down_for_half_price"));
     }
 
     [Theory]

@@ -75,13 +75,16 @@ public sealed class LanguageServiceTests
     }
 
     [Fact]
-    public void A_key_in_two_files_keeps_the_first_loaded_and_warns()
+    public void A_key_twice_keeps_the_first_loaded_and_warns()
     {
         using var log = new LogCapture();
-        var service = new LanguageService(Texts(), new MemoryPreferenceStore());
+        var texts = Texts().Add("Localization/English/Tides.json", """{"Tide":"High","Tide":"Low"}""");
+        var service = new LanguageService(texts, new MemoryPreferenceStore());
         Assert.Equal("Coins", service.GetStringByKey("Coins", "?"));
         Assert.Equal("Shop coins", service.GetFromFile("Shop", "Coins", "?"));
         Assert.True(log.Has(LogLevel.Warning, "Duplicate string : Shop : Coins"));
+        Assert.Equal(("High", "High"), (service.GetStringByKey("Tide", "?"), service.GetFromFile("Tides", "Tide", "?")));
+        Assert.True(log.Has(LogLevel.Warning, "Duplicate string : Tides : Tide"));
     }
 
     [Fact]
