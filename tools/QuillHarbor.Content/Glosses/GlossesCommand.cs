@@ -46,7 +46,7 @@ public static partial class GlossesCommand
         var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()), englishThemeLists);
         Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
         Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
-        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
+        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, EnglishWords(unpacked), FrequencyList(paths));
 
         foreach (var source in MeaningSource.Translating)
         {
@@ -96,18 +96,23 @@ public static partial class GlossesCommand
     private static HashSet<string> EnglishBonusWords(string unpacked)
     {
         var rules = BonusWordRules.For("en");
-        return EnglishWordLists.SelectMany(f => File.ReadLines(Path.Combine(unpacked, "dict", f)))
-            .Where(w => w.Length >= BonusWordRules.MinLength && w.Length <= rules.MaxLength && LowerWord().IsMatch(w))
+        return EnglishWords(unpacked).Where(w => w.Length >= BonusWordRules.MinLength && w.Length <= rules.MaxLength)
             .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
     }
 
+    /// <summary>Every lower-case plain word of the pinned English word lists, whatever its length.</summary>
+    private static IEnumerable<string> EnglishWords(string unpacked) =>
+        EnglishWordLists.SelectMany(f => File.ReadLines(Path.Combine(unpacked, "dict", f))).Where(w => LowerWord().IsMatch(w));
+
     /// <summary>The frequency list's leading words that are English bonus words, most common first.</summary>
-    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus)
-    {
-        var frequency = Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt");
-        return File.ReadLines(frequency).Take(CommonWordCount).Select(w => w.Trim().ToUpperInvariant())
-            .Where(w => PlainWord().IsMatch(w) && bonus.Contains(w)).Distinct(StringComparer.Ordinal).ToList();
-    }
+    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus) =>
+        FrequencyList(paths).Select(w => w.ToUpperInvariant()).Where(w => PlainWord().IsMatch(w) && bonus.Contains(w))
+            .Distinct(StringComparer.Ordinal).ToList();
+
+    /// <summary>The leading words of the English frequency list, most common first, as written there.</summary>
+    private static List<string> FrequencyList(ContentPaths paths) =>
+        File.ReadLines(Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt"))
+            .Take(CommonWordCount).Select(w => w.Trim()).Where(w => w.Length > 0).ToList();
 
     [GeneratedRegex("^[A-Z]+$")]
     private static partial Regex PlainWord();
