@@ -90,7 +90,7 @@ public static class Program
         IFrameRunner? runner;
         if (options.Scene is not null)
         {
-            runner = DeveloperScenes.Create(options.Scene, measurer);
+            runner = DeveloperScenes.Create(options.Scene, measurer, options, resources);
             if (runner is null)
             {
                 Console.Error.WriteLine($"unknown scene {options.Scene}; known: {string.Join(", ", DeveloperScenes.Names)}");
@@ -99,9 +99,14 @@ public static class Program
         }
         else
         {
+            if (options.Language is not null)
+            {
+                LanguageOption.Apply(store, options.Language);
+            }
+
             runner = new QuillHarbor.GameApp(new World(new Engine.Timing.RealClock(), measurer), new QuillHarbor.Services.GameAppServices(
                 store, resources, audio, http, analytics, new QuillHarbor.Board.SystemInfoAccess(options.WindowWidth, options.WindowHeight),
-                dataFolder, typeof(QuillHarbor.GameApp).Assembly.GetName().Version?.ToString() ?? "1.0"));
+                dataFolder, typeof(QuillHarbor.GameApp).Assembly.GetName().Version?.ToString() ?? "1.0", options.Language));
         }
 
         using var signals = new ShutdownSignals();

@@ -21,8 +21,8 @@ namespace QuillHarbor;
 /// </summary>
 public sealed class GameApp : IFrameRunner
 {
-    /// <summary>The loading screen stays over the home screen until the home screen has faded in.</summary>
-    public const float LoadingCloseDelay = 0.7f;
+    /// <summary>The loading screen stays over the home screen until the home screen has faded in beneath it.</summary>
+    public const float LoadingCloseDelay = 0.6f;
 
     private readonly World _world;
     private readonly GameAppServices _services;
@@ -40,6 +40,7 @@ public sealed class GameApp : IFrameRunner
         world.Ticker ??= new TweenEngine();
         GUIPrefs.Store = services.Store;
         SystemInfoAccess.Instance = services.Device;
+        ApplyLanguageChoice(services);
         _language = new LanguageService(services.Resources, services.Store);
         LanguageService.Instance = _language;
         Popups = new PopupStack();
@@ -103,6 +104,25 @@ public sealed class GameApp : IFrameRunner
         GameConfig.ResetForNewRun();
         SingletonMono<ADClient>.ResetForNewRun();
         LineColor.ResetForNewRun();
+    }
+
+    private static void ApplyLanguageChoice(GameAppServices services)
+    {
+        if (services.LanguageCode is not { Length: > 0 } code)
+        {
+            return;
+        }
+
+        foreach (var language in Enum.GetValues<LanguageType>())
+        {
+            if (string.Equals(language.GetLanguageName(), code, StringComparison.OrdinalIgnoreCase))
+            {
+                services.Store.SetInt(LanguageService.LanguageKey, (int)language);
+                return;
+            }
+        }
+
+        Log.Warning($"Unknown language {code}; the game keeps the player's language");
     }
 
     private void ActivateMainScene()

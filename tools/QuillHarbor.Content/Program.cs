@@ -20,7 +20,7 @@ public static class Program
         ["levels"] = LevelsCommand.Run,
         ["chapters"] = ChaptersCommand.Run,
         ["validate"] = ValidateCommand.Run,
-        ["meanings"] = MeaningsCommand.Run,
+        ["meanings"] = Glosses.GlossesCommand.Run,
     };
 
     public static int Main(string[] args)

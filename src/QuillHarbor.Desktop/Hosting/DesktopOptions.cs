@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>A developer scene to show in place of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The background the backdrop panel opens on ("bg_06").</summary>
+    public string? Backdrop { get; init; }
+
     public bool NoAudio { get; init; }
 
     /// <summary>Every frame advances the game by exactly one step of 1/60 s, whatever the wall clock did.</summary>

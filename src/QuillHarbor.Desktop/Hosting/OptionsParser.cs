@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuillHarbor.Decorations;
 
 namespace QuillHarbor.Desktop.Hosting;
 
@@ -11,7 +12,7 @@ public static class OptionsParser
     public const string Usage =
         "usage: QuillHarbor.Desktop [--data-dir DIR] [--window WxH] [--language CODE] [--scene NAME]\n" +
         "                           [--screenshot FILE --frames N] [--frames N] [--frame-stats]\n" +
-        "                           [--no-audio] [--fixed-step]";
+        "                           [--no-audio] [--fixed-step] [--backdrop bg_NN]";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -89,6 +90,16 @@ public static class OptionsParser
                     }
 
                     options = options with { Scene = scene };
+                    break;
+                case "--backdrop":
+                    var backdrop = NextValue();
+                    if (!BackgroundScenes.TryGet(backdrop, out _))
+                    {
+                        error = $"--backdrop needs a background name, {BackgroundScenes.NameOf(1)} … {BackgroundScenes.NameOf(BackgroundScenes.Count)}";
+                        return false;
+                    }
+
+                    options = options with { Backdrop = backdrop };
                     break;
                 case "--no-audio":
                     options = options with { NoAudio = true };

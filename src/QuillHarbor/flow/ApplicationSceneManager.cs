@@ -121,12 +121,15 @@ public sealed class ApplicationSceneManager : SingleInstance<ApplicationSceneMan
 
     private void Switch(string viewName, Func<UISceneStateMachine> machine)
     {
-        if (gameData is not null)
+        var next = machine();
+        // A switch that will be dropped must not leave the player state naming a screen that is not shown.
+        var dropped = !ReferenceEquals(next, _currentFSM) && (isWordFlying || isChangingScene);
+        if (gameData is not null && !dropped)
         {
             gameData.CurrentView = viewName;
         }
 
-        PresentingSceneFSM = machine();
+        PresentingSceneFSM = next;
     }
 
     private void Present(UISceneStateMachine next)

@@ -56,8 +56,23 @@ public sealed class Loading : Component
                 .OnComplete(loadMainScene));
     }
 
-    /// <summary>Leaves the loading screen once the first screen has faded in over it.</summary>
-    public void CloseLoadingScreen() => (canvas ?? SceneObject).Destroy();
+    /// <summary>The loading screen fades off the home screen that is already in place beneath it.</summary>
+    public const float CloseFadeSeconds = 0.3f;
+
+    public Engine.Layout.AlphaGroup? canvasGroup { get; set; }
+
+    /// <summary>Leaves the loading screen once the first screen has faded in beneath it.</summary>
+    public void CloseLoadingScreen()
+    {
+        var root = canvas ?? SceneObject;
+        if (canvasGroup is null)
+        {
+            root.Destroy();
+            return;
+        }
+
+        WorldTweens.Fade(World, canvasGroup, 0f, CloseFadeSeconds, root.Destroy);
+    }
 
     public void ondownload(float progress)
     {

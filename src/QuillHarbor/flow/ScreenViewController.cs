@@ -1,5 +1,6 @@
 using QuillHarbor.Engine.Layout;
 using QuillHarbor.Engine.Scene;
+using QuillHarbor.Engine.Visuals;
 
 namespace QuillHarbor.Flow;
 
@@ -42,6 +43,17 @@ public class ScreenViewController : Component, IViewControllerDelegate
 
     public Canvas? canvas { get; set; }
 
+    /// <summary>A still picture shown while the screen fades in, then put away for the decoration (home).</summary>
+    public SceneObject? backgroundImageObject { get; set; }
+
+    /// <summary>The screen's own ground, on for as long as the screen is (home).</summary>
+    public SceneObject? backdropObject { get; set; }
+
+    /// <summary>A costly animated decoration and its mask, shown only on strong devices once the screen is in.</summary>
+    public SceneObject? decoration { get; set; }
+
+    public SceneObject? decorationMask { get; set; }
+
     /// <summary>Objects restarted (deactivated, then activated) every time the screen appears.</summary>
     public List<SceneObject> waitForPresentObjects { get; } = [];
 
@@ -56,6 +68,8 @@ public class ScreenViewController : Component, IViewControllerDelegate
     public virtual void ViewWillAppear()
     {
         SceneObject.SetActive(true);
+        backgroundImageObject?.SetActive(true);
+        backdropObject?.SetActive(true);
         var manager = ApplicationSceneManager.Instance;
         if (showsBackgroundCanvas)
         {
@@ -83,7 +97,7 @@ public class ScreenViewController : Component, IViewControllerDelegate
         }
         else if (canvasGroup is not null)
         {
-            WorldTweens.Fade(World, canvasGroup, 1f, fadeInDuration, () => SetSortingOrder(PresentedSortingOrder), fadeInDelay);
+            WorldTweens.Fade(World, canvasGroup, 1f, fadeInDuration, OnFadedIn, fadeInDelay);
         }
 
         onViewWillAppear?.Invoke();
@@ -91,6 +105,8 @@ public class ScreenViewController : Component, IViewControllerDelegate
 
     public virtual void ViewWillDisappear()
     {
+        decoration?.SetActive(false);
+        decorationMask?.SetActive(false);
         if (appearsAtOnce || canvasGroup is null)
         {
             SetSortingOrder(HiddenSortingOrder);
@@ -123,6 +139,21 @@ public class ScreenViewController : Component, IViewControllerDelegate
         }
     }
 
+    private void OnFadedIn()
+    {
+        SetSortingOrder(PresentedSortingOrder);
+        if (decoration is null)
+        {
+            // With no decoration to take over, the still picture stays as the screen's picture.
+            return;
+        }
+
+        backgroundImageObject?.SetActive(false);
+        var strong = !Board.SystemInfoAccess.HasInstance || Board.SystemInfoAccess.Instance.isDeviceHighPerformance;
+        decoration.SetActive(strong);
+        decorationMask?.SetActive(strong);
+    }
+
     private void OnFadedOut()
     {
         SetSortingOrder(HiddenSortingOrder);
@@ -131,9 +162,15 @@ public class ScreenViewController : Component, IViewControllerDelegate
             waiting.SetActive(false);
         }
 
+        if (waitForPresentObjects.Count > 0 && waitForPresentObjects[0].GetComponent<Image>() is { } first)
+        {
+            first.Color = first.Color.WithAlpha(0f);
+        }
+
         // A switch back to this screen may already have begun fading it in again.
         if (ApplicationSceneManager.Instance?.PresentingSceneFSM?.type != screenType)
         {
+            backdropObject?.SetActive(false);
             SceneObject.SetActive(false);
         }
     }

@@ -42,9 +42,9 @@ public static class LayoutBenchView
     private static readonly Vector2 CaptionAnchor = new(0.5f, 0.9f);
     private static readonly Vector2 WordsAnchor = new(0.5f, 0.22f);
     private static readonly Vector2 ControlsAnchor = new(0.5f, 0.08f);
-    private const float StepButtonWidth = 130f;
-    private const float FieldWidth = 200f;
-    private const float ShowButtonWidth = 220f;
+    private const float StepButtonWidth = 120f;
+    private const float FieldWidth = 180f;
+    private const float ShowButtonWidth = 200f;
     private const float ControlGap = 16f;
     private const float WordsHeight = 200f;
 
@@ -99,8 +99,9 @@ public static class LayoutBenchView
         var field = controls.CreateChild("Field").AddComponent<LevelNumberField>();
         bench.inputField = field;
 
-        // Laid out from the left: −10, −1, the number, +1, +10, then the show button.
-        var x = -(controls.Rect.SizeDelta.X / 2f);
+        // Laid out from the left, the row centred: −10, −1, the number, +1, +10, then the show button.
+        var row = (Steps.Length * StepButtonWidth) + FieldWidth + ShowButtonWidth + ((Steps.Length + 1) * ControlGap);
+        var x = -(row / 2f);
         for (var k = 0; k < Steps.Length; k++)
         {
             if (k == Steps.Length / 2)

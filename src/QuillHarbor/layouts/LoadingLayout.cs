@@ -64,6 +64,7 @@ public static class LoadingLayout
         var loading = root.AddComponent<Loading>();
         loading.loadingprocess = bar;
         loading.canvas = root;
+        loading.canvasGroup = root.AddComponent<AlphaGroup>();
         loading.waterFall[0] = decorationTall;
         loading.waterFall[1] = decorationWide;
         return new Parts(root, config, loading, bar);

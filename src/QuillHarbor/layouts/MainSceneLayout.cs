@@ -18,6 +18,8 @@ public static class MainSceneLayout
     public const int BackgroundSortingOrder = -1;
     public const string HomePicture = "bg/home";
     public const float TitleFontSize = 84f;
+    public const float TitleWidth = 900f;
+    public const float TitleHeight = 120f;
 
     /// <summary>The screen's name sits in the upper third, where the pictures leave the sky empty.</summary>
     public const float TitleHeightShare = 0.78f;
@@ -71,11 +73,12 @@ public static class MainSceneLayout
         var group = root.AddComponent<AlphaGroup>();
         group.Alpha = 0f;
 
+        SceneObject? backdrop = null;
         if (picture is not null)
         {
-            var back = root.CreateChild("Background");
-            back.Rect.StretchToParent();
-            var image = back.AddComponent<Image>();
+            backdrop = root.CreateChild("Background");
+            backdrop.Rect.StretchToParent();
+            var image = backdrop.AddComponent<Image>();
             image.Picture = picture;
             image.TapTarget = false;
         }
@@ -91,7 +94,7 @@ public static class MainSceneLayout
 
         var label = root.CreateChild("Title");
         label.Rect.SetAnchor(new Vector2(0.5f, TitleHeightShare));
-        label.Rect.SizeDelta = new Vector2(900f, 120f);
+        label.Rect.SizeDelta = new Vector2(TitleWidth, TitleHeight);
         var text = label.AddComponent<Label>();
         text.Text = title;
         text.FontSize = TitleFontSize;
@@ -104,6 +107,7 @@ public static class MainSceneLayout
         controller.screenType = type;
         controller.canvas = canvas;
         controller.canvasGroup = group;
+        controller.backdropObject = backdrop;
         configure(controller);
         return root;
     }

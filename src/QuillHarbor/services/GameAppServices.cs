@@ -6,7 +6,10 @@ using QuillHarbor.Engine.Services.Storage;
 
 namespace QuillHarbor.Services;
 
-/// <summary>What the host hands the game: the platform's services and the screen it runs on.</summary>
+/// <summary>
+/// What the host hands the game: the platform's services and the screen it runs on; a language code ("de")
+/// chosen on the command line switches the game to that language before it starts.
+/// </summary>
 public sealed record GameAppServices(
     IPreferenceStore Store,
     IResources Resources,
@@ -15,4 +18,5 @@ public sealed record GameAppServices(
     IAnalyticsClient Analytics,
     SystemInfoAccess Device,
     string? DataFolder,
-    string ApplicationVersion);
+    string ApplicationVersion,
+    string? LanguageCode = null);

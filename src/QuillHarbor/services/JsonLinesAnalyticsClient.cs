@@ -21,6 +21,9 @@ public sealed class JsonLinesAnalyticsClient : IAnalyticsClient, IDisposable
 
     private static readonly TimeSpan PostTimeout = TimeSpan.FromSeconds(5);
 
+    // No byte-order mark: every line of the file reads as plain JSON.
+    private static readonly UTF8Encoding FileEncoding = new(false);
+
     private readonly BlockingCollection<string> _lines = new(MaxPending);
     private readonly Thread _writer;
     private readonly string _path;
@@ -94,7 +97,7 @@ public sealed class JsonLinesAnalyticsClient : IAnalyticsClient, IDisposable
         {
             try
             {
-                File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(_path, line + "\n", FileEncoding);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -15,7 +15,7 @@ internal sealed class GameAppRun : IDisposable
 {
     private readonly TempFolder? _ownFolder;
 
-    public GameAppRun(MemoryPreferenceStore? store = null, string? dataFolder = null, IHttpGet? http = null, IResources? resources = null)
+    public GameAppRun(MemoryPreferenceStore? store = null, string? dataFolder = null, IHttpGet? http = null, IResources? resources = null, string? language = null)
     {
         Host = new HeadlessHost();
         Store = store ?? Host.Preferences;
@@ -26,7 +26,7 @@ internal sealed class GameAppRun : IDisposable
         }
 
         Resources = resources ?? new FileResources(AssetsFolder.Find()!);
-        App = new GameApp(Host.World, new GameAppServices(Store, Resources, Audio, http, Analytics, new SystemInfoAccess(1080, 1920), dataFolder, "1.0"));
+        App = new GameApp(Host.World, new GameAppServices(Store, Resources, Audio, http, Analytics, new SystemInfoAccess(1080, 1920), dataFolder, "1.0", language));
     }
 
     public HeadlessHost Host { get; }

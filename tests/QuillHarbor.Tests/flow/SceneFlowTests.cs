@@ -1,5 +1,6 @@
 using QuillHarbor.Flow;
 using QuillHarbor.Services;
+using QuillHarbor.Settings;
 using QuillHarbor.Tests.Data;
 
 namespace QuillHarbor.Tests.Flow;
@@ -73,11 +74,68 @@ public sealed class SceneFlowTests
         run.Host.RunSeconds(0.3);
         run.Manager.SwitchToSelectChapterScene();
         Assert.Equal(SceneType.GamePlay, run.Presented);
+        Assert.Equal(ApplicationSceneManager.GamePlayView, run.App.GameData!.CurrentView);
 
         run.Host.RunUntil(() => run.Host.Clock.Time - start >= ApplicationSceneManager.ChangingSceneDuration + 0.02);
         run.Manager.SwitchToSelectChapterScene();
         Assert.Equal(SceneType.ChapterSelect, run.Presented);
         Assert.Equal([(SceneType.Home, SceneType.GamePlay), (SceneType.GamePlay, SceneType.ChapterSelect)], changes);
+    }
+
+    [Fact]
+    public void Screens_fade_over_to_each_other_and_the_shared_backdrop_follows_the_screen()
+    {
+        using var run = new GameAppRun().StartToHome();
+        var home = run.Host.World.Find("HomeCanvas")!;
+        var backdrop = run.Host.World.Find("BackgroundCanvas")!;
+        Assert.False(backdrop.ActiveSelf);
+
+        run.Manager.SwitchToPlayGameScene();
+        run.Host.RunSeconds(1.0);
+        Assert.False(home.ActiveSelf);
+        Assert.True(backdrop.ActiveSelf);
+        Assert.Contains("PLAY", run.Host.DrawnTexts());
+        Assert.DoesNotContain("HOME", run.Host.DrawnTexts());
+        Assert.Equal(ScreenViewController.PresentedSortingOrder, run.Host.World.Find("PlayCanvas")!.GetComponent<Engine.Layout.Canvas>()!.SortingOrder);
+
+        run.Manager.SwitchToSelectChapterScene();
+        run.Host.RunSeconds(1.0);
+        Assert.False(backdrop.ActiveSelf);
+        Assert.Contains("CHAPTERS", run.Host.DrawnTexts());
+        Assert.Equal(ApplicationSceneManager.SelectChapterView, run.App.GameData!.CurrentView);
+    }
+
+    [Fact]
+    public void The_switch_to_the_complete_screen_is_reached_as_a_delayed_call_by_name()
+    {
+        using var run = new GameAppRun().StartToHome();
+        run.Manager.SwitchToPlayGameScene();
+        run.Host.RunSeconds(1.0);
+        run.Manager.Invoke(nameof(ApplicationSceneManager.SwitchToCompleteGameScene), 0.5f);
+        run.Host.RunSeconds(0.6);
+        Assert.Equal(SceneType.GameComplete, run.Presented);
+    }
+
+    [Fact]
+    public void A_second_lazily_made_single_instance_removes_itself()
+    {
+        using var run = new GameAppRun().StartToHome();
+        var first = ADClient.Instance!;
+        var extra = run.Host.World.CreateObject("Extra");
+        extra.AddComponent<ADClient>();
+        run.Host.RunFrame();
+        Assert.True(extra.IsDestroyed);
+        Assert.Same(first, ADClient.Instance);
+    }
+
+    [Theory]
+    [InlineData("de", LanguageType.DE)]
+    [InlineData("RU", LanguageType.RU)]
+    [InlineData("xx", LanguageType.EN)]
+    public void A_language_chosen_by_the_host_is_the_game_s_language(string code, LanguageType expected)
+    {
+        using var run = new GameAppRun(language: code).StartToHome();
+        Assert.Equal(expected, LanguageService.Instance.CurrentLanguage);
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public sealed class AnalyticsTests
             client.LogEventWithParameters("Levels", FlurryManager.GetDictionary("level", "12"));
         }
 
+        var bytes = File.ReadAllBytes(folder.File(JsonLinesAnalyticsClient.FileName));
+        Assert.Equal((byte)'{', bytes[0]);
         var lines = File.ReadAllLines(folder.File(JsonLinesAnalyticsClient.FileName));
         Assert.Equal(2, lines.Length);
         using var second = JsonDocument.Parse(lines[1]);

@@ -106,6 +106,18 @@ public sealed class GameConfigTests
         Assert.Equal(0, config.banner_ads.after_level);
     }
 
+    [Fact]
+    public void The_update_prompt_texts_come_in_the_current_language_with_the_title_in_capitals()
+    {
+        using var folder = new TempFolder();
+        using var launch = new ConfigLaunch(folder, string.Empty);
+        launch.RunToMainScene();
+        var fixture = new CatalogueFixture();
+        fixture.Store.SetInt(GameConfig.LanguageKey, (int)LanguageType.DE);
+        LanguageService.Instance = fixture.Language();
+        Assert.Equal(["NEUE VERSION", GameConfig.config!.Update!.Popup.Content.DE, "Aktualisieren"], launch.Config.GetUpdateStr());
+    }
+
     [Theory]
     [InlineData(LanguageType.CS, "cz")]
     [InlineData(LanguageType.DA, "dk")]

@@ -1,0 +1,125 @@
+using System.Text.RegularExpressions;
+using QuillHarbor.Content.Archives;
+using QuillHarbor.Content.Levels;
+using QuillHarbor.Content.Sources;
+
+namespace QuillHarbor.Content.Glosses;
+
+/// <summary>
+/// Writes the dictionary pages' meanings files, assets/Data/Meanings/&lt;code&gt;.json: English from WordNet for every
+/// English board word and the most common English bonus words, other languages as English translations of their
+/// board words. Reads the sources fetch-meaning-sources.sh unpacked into the work folder; prints coverage per language.
+/// </summary>
+public static partial class GlossesCommand
+{
+    private const string WorkOption = "--work";
+    private const string BonusOption = "--bonus";
+    private const string DefaultWork = "/work/scratch/meanings";
+    private const string MeaningsFolder = "Meanings";
+
+    /// <summary>
+    /// How many words of the frequency list are looked at for bonus-word meanings: the common words a player finds
+    /// most, while the English file stays well inside the meanings budget.
+    /// </summary>
+    private const int CommonWordCount = 10000;
+
+    public static int Run(string[] args)
+    {
+        var paths = ContentPaths.From(args.Contains(WorkOption) ? args : [.. args, WorkOption, DefaultWork]);
+        var unpacked = Path.Combine(paths.Work, "x", "usr", "share");
+        var output = Path.Combine(paths.Data, MeaningsFolder);
+        Directory.CreateDirectory(output);
+        foreach (var source in MeaningSource.Translating.Prepend(MeaningSource.WordNet))
+        {
+            Console.WriteLine($"{source.Code}\tsource {source.Package}={source.Version}\t{source.Licence}");
+        }
+
+        Console.WriteLine("code\ttheme words with a meaning / all\tentries\tbytes");
+
+        var englishThemeLists = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c)))
+            .SelectMany(c => ThemeFile.Read(paths.Themes(c))).Select(t => t.Words).ToList();
+        var englishThemes = englishThemeLists.SelectMany(t => t).Select(w => w.ToUpperInvariant()).Distinct(StringComparer.Ordinal).ToList();
+        var bonus = EnglishBonusWords(paths, args);
+        var common = CommonWords(paths, bonus);
+        var wordNet = Path.Combine(unpacked, "wordnet");
+        var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()), englishThemeLists);
+        Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
+        Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
+        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
+
+        foreach (var source in MeaningSource.Translating)
+        {
+            if (!File.Exists(paths.Themes(source.Code)))
+            {
+                Console.WriteLine($"{source.Code}\tno theme file; skipped");
+                continue;
+            }
+
+            var themes = ThemeWords(paths.Themes(source.Code));
+            var folder = Path.Combine(unpacked, "dictd");
+            var dictionary = FreeDictReader.Read(Path.Combine(folder, source.Dictionary + ".index"), Path.Combine(folder, source.Dictionary + ".dict.dz"));
+            var entries = TranslationMeanings.Build(themes, dictionary, source.FoldAccents, vocabulary);
+            Report(source.Code, themes.Select(w => TranslationMeanings.BoardKey(w, source.FoldAccents).ToLowerInvariant()), entries, output);
+        }
+
+        return 0;
+    }
+
+    /// <summary>Every word of a theme file, upper case as the board spells it.</summary>
+    public static List<string> ThemeWords(string path) =>
+        ThemeFile.Read(path).SelectMany(t => t.Words).Select(w => w.ToUpperInvariant()).Distinct(StringComparer.Ordinal).ToList();
+
+    private static void Report(string code, IEnumerable<string> themeWords, List<MeaningEntry> entries, string output)
+    {
+        var bytes = MeaningsFile.Write(entries);
+        // The game looks words up in lower case and stops at a repeated headword: refuse a file it would misread.
+        var written = MeaningsFile.Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        var misfit = written.FirstOrDefault(e => e.Word.Length == 0 || e.Word != e.Word.ToLowerInvariant() || e.PartOfSpeechMeanings.Count == 0);
+        if (misfit is not null)
+        {
+            throw new InvalidDataException($"{code}: unusable meanings entry '{misfit.Word}'");
+        }
+
+        var path = Path.Combine(output, code + ".json");
+        File.WriteAllBytes(path, bytes);
+        var headwords = entries.Select(e => e.Word).ToHashSet(StringComparer.Ordinal);
+        var words = themeWords.Distinct(StringComparer.Ordinal).ToList();
+        Console.WriteLine($"{code}\t{words.Count(headwords.Contains)} / {words.Count}\t{entries.Count}\t{bytes.Length}");
+    }
+
+    /// <summary>
+    /// The English bonus words (upper case): from a word list given with --bonus (one word a line), else from the
+    /// shipped bonus archive. Without either, only board words get meanings.
+    /// </summary>
+    private static HashSet<string> EnglishBonusWords(ContentPaths paths, string[] args)
+    {
+        var at = Array.IndexOf(args, BonusOption);
+        IEnumerable<string> bonus;
+        if (at >= 0 && at + 1 < args.Length)
+        {
+            bonus = File.ReadLines(args[at + 1]);
+        }
+        else if (File.Exists(paths.BonusArchive("en")))
+        {
+            bonus = ProtectedArchiveWriter.ReadAll(File.ReadAllBytes(paths.BonusArchive("en")), paths.ArchivePassword())[0].Text.Split('\n');
+        }
+        else
+        {
+            Console.WriteLine("en\tno English bonus list (shipped archive or --bonus FILE): board words only");
+            bonus = [];
+        }
+
+        return bonus.Select(w => w.Trim().ToUpperInvariant()).Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>The frequency list's leading words that are English bonus words, most common first.</summary>
+    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus)
+    {
+        var frequency = Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt");
+        return File.ReadLines(frequency).Take(CommonWordCount).Select(w => w.Trim().ToUpperInvariant())
+            .Where(w => PlainWord().IsMatch(w) && bonus.Contains(w)).Distinct(StringComparer.Ordinal).ToList();
+    }
+
+    [GeneratedRegex("^[A-Z]+$")]
+    private static partial Regex PlainWord();
+}
