@@ -151,6 +151,9 @@ public sealed class GameApp : IFrameRunner
         var gameData = new GameData(_services.Store, _language, GameConfig.config ?? new ConfigClass(), _world.Clock, () => chapters.allChapters);
         GameData.Instance = gameData;
         GameData = gameData;
+
+        // A level whose found words are wiped starts its line colours afresh too.
+        gameData.onMatchedWordReset += LineColor.Reset;
         var holder = new GameInfoHolder(gameData, levels, _language, () => GameEventController.Instance?.BeforeGoToNextLevel(), _flurry.ReportLevelPassed);
         GameInfoHolder.Instance = holder;
         GameInfo = holder;

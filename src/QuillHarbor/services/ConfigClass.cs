@@ -74,6 +74,14 @@ public sealed class ConfigClass : IGameDataConfig
             config.notification ??= [];
             config.full_ads ??= new FullAdsConfig();
             config.banner_ads ??= new BannerAdsConfig();
+            config.daily_reward.RemoveAll(static item => item is null);
+            config.notification.RemoveAll(static item => item is null);
+            foreach (var gift in config.daily_reward)
+            {
+                gift.type ??= string.Empty;
+            }
+
+            config.Update?.FillMissing();
             return config;
         }
         catch (JsonException e)

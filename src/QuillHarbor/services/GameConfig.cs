@@ -38,6 +38,10 @@ public sealed class GameConfig : SingleInstance<GameConfig>
 
     private const int HttpOk = 200;
 
+    // One wait serves every step, so the bar's climb allocates nothing per frame.
+    private static readonly WaitSeconds BarStepWait = Wait.Seconds(BarStepSeconds);
+    private static readonly WaitSeconds BarSettleWait = Wait.Seconds(BarSettleSeconds);
+
     /// <summary>Versions are compared as tenths: 1.3 → 13.</summary>
     private const decimal VersionScale = 10m;
 
@@ -213,7 +217,7 @@ public sealed class GameConfig : SingleInstance<GameConfig>
         while (process < BarTarget)
         {
             Step();
-            yield return Wait.Seconds(BarStepSeconds);
+            yield return BarStepWait;
         }
     }
 
@@ -226,12 +230,12 @@ public sealed class GameConfig : SingleInstance<GameConfig>
         {
             Step();
             climbed = true;
-            yield return Wait.Seconds(BarStepSeconds);
+            yield return BarStepWait;
         }
 
         if (climbed)
         {
-            yield return Wait.Seconds(BarSettleSeconds);
+            yield return BarSettleWait;
         }
 
         SetBar(1f);

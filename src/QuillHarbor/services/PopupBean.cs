@@ -8,4 +8,14 @@ public sealed class PopupBean
     public PopupitemBean Content { get; set; } = new();
 
     public PopupitemBean Button { get; set; } = new();
+
+    internal void FillMissing()
+    {
+        Title ??= new PopupitemBean();
+        Content ??= new PopupitemBean();
+        Button ??= new PopupitemBean();
+        Title.FillMissing();
+        Content.FillMissing();
+        Button.FillMissing();
+    }
 }

@@ -37,6 +37,26 @@ public sealed class PopupitemBean
 
     public string JP { get; set; } = string.Empty;
 
+    internal void FillMissing()
+    {
+        US ??= string.Empty;
+        DE ??= string.Empty;
+        FR ??= string.Empty;
+        IT ??= string.Empty;
+        ES ??= string.Empty;
+        DK ??= string.Empty;
+        NL ??= string.Empty;
+        PT ??= string.Empty;
+        PL ??= string.Empty;
+        SE ??= string.Empty;
+        HU ??= string.Empty;
+        CZ ??= string.Empty;
+        NO ??= string.Empty;
+        FI ??= string.Empty;
+        RU ??= string.Empty;
+        JP ??= string.Empty;
+    }
+
     /// <summary>The text for the current language; English for any language without its own key.</summary>
     public string getValue() =>
         getValue(LanguageService.HasInstance ? LanguageService.Instance.CurrentLanguage : LanguageType.EN);

@@ -104,6 +104,18 @@ public sealed class ColourTests
     }
 
     [Fact]
+    public void Resetting_the_level_s_saved_words_gives_every_line_colour_back()
+    {
+        using var run = new Tests.Flow.GameAppRun().StartToHome();
+        LineColor.AddUsing(3);
+        LineColor.AddUsing(7);
+        LineColor.OnLevelInit();
+        run.App.GameData!.ResetMatchedWord();
+        Assert.Empty(LineColor.UsingList);
+        Assert.Equal(Enumerable.Range(0, LineColor.PaletteSize), LineColor.IndexList);
+    }
+
+    [Fact]
     public void The_palette_is_the_game_s_twenty_pairs()
     {
         Assert.Equal(Hex("7AC2B7"), LineColor.ColorArray[0]);

@@ -1,6 +1,7 @@
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Services;
 using QuillHarbor.Settings;
+using QuillHarbor.TestSupport;
 using QuillHarbor.TestSupport.Services;
 using QuillHarbor.Tests.Data;
 
@@ -144,6 +145,26 @@ public sealed class GameConfigTests
         launch.Config.applicationVersion = version;
         Assert.Equal(expected, launch.Config.GetRemindTimes());
         Assert.Equal(expected == 0, launch.Store.HasKey(GameConfig.RemindCountVersionKey));
+    }
+
+    [Theory]
+    [InlineData("""{"daily_reward": [null, {"type": null, "count": 5}], "notification": [null], "Update": {}}""")]
+    [InlineData("""{"Update": {"Popup": null, "Type": null, "NewAppID": null}}""")]
+    [InlineData("""{"Update": {"Popup": {"Title": null, "Content": {"US": null}}, "Type": [null, {"RemindTimes": 2, "RemindVersion": null}]}}""")]
+    public void Nulls_in_a_server_text_read_as_empty_values_and_the_update_prompt_still_answers(string json)
+    {
+        var config = ConfigClass.Parse(json)!;
+        Assert.DoesNotContain(null, config.daily_reward);
+        Assert.DoesNotContain(null, config.notification);
+        Assert.All(config.daily_reward, gift => Assert.NotNull(gift.type));
+        GameConfig.config = config;
+        var host = new HeadlessHost();
+        var loader = host.World.CreateObject("Loading").AddComponent<GameConfig>();
+        loader.store = host.Preferences;
+        loader.applicationVersion = "1.0";
+        Assert.Equal(["", "", ""], loader.GetUpdateStr());
+        Assert.Equal(0, loader.GetRemindTimes());
+        Assert.Equal(string.Empty, config.Update!.NewAppID);
     }
 
     [Theory]
