@@ -4,6 +4,7 @@ using BenchmarkDotNet.Attributes;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Input;
 using QuillHarbor.Engine.Layout;
+using QuillHarbor.Engine.Rendering;
 using QuillHarbor.Engine.Scene;
 using QuillHarbor.Engine.Services.Randomness;
 using QuillHarbor.Engine.Timing;
@@ -14,7 +15,8 @@ namespace QuillHarbor.Benchmarks;
 
 /// <summary>
 /// One frame of a screen the player is using: a coin counter and a timer whose texts change every frame, a
-/// button tapped every few frames and a burst of particles thrown now and then. The texts are made up front,
+/// button tapped every few frames, a burst of particles thrown now and then and a row of progress dots
+/// visited every frame to light the current one. The texts are made up front,
 /// so what is measured is the screen's own work. The goal is no allocation.
 /// </summary>
 [MemoryDiagnoser]
@@ -25,6 +27,7 @@ public class InterfaceChurnFrameBenchmark
     private const int FramesPerTap = 8;
     private const int FramesPerBurst = 30;
     private const int WarmFrames = 240;
+    private const int DotCount = 5;
     private static readonly Vector2 ButtonPoint = new(540f, 1400f);
 
     private readonly string[] _coins = new string[CounterValues];
@@ -33,6 +36,7 @@ public class InterfaceChurnFrameBenchmark
     private Label _counter = null!;
     private Label _timer = null!;
     private ParticleBurst _burst = null!;
+    private SceneObject _dots = null!;
     private int _frame;
     private int _clicks;
 
@@ -60,6 +64,12 @@ public class InterfaceChurnFrameBenchmark
         AddLabel(button, "Caption", Vector2.Zero).Text = "PLAY";
 
         _burst = canvas.CreateChild("Sparkles").AddComponent<ParticleBurst>();
+        _dots = canvas.CreateChild("Dots");
+        for (var i = 0; i < DotCount; i++)
+        {
+            _dots.CreateChild("Dot" + i).AddComponent<Image>().Shape = ShapeKind.Circle;
+        }
+
         for (var i = 0; i < WarmFrames; i++)
         {
             Frame();
@@ -81,6 +91,12 @@ public class InterfaceChurnFrameBenchmark
             case 1:
                 _world.Input.PointerUp(ButtonPoint);
                 break;
+        }
+
+        var lit = 0;
+        foreach (var dot in _dots.Children)
+        {
+            dot.SetActive(lit++ == _frame % DotCount);
         }
 
         if (_frame % FramesPerBurst == 0)
