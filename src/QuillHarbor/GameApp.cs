@@ -172,6 +172,11 @@ public sealed class GameApp : IFrameRunner
         hooks.onStart = () =>
         {
             gameData.Start();
+            if (GUIEventHandler.Instance is { } screenEvents)
+            {
+                screenEvents.onRateCompleted += gameData.RateCompleted;
+            }
+
             holder.Start();
         };
         hooks.onUpdate = gameData.Update;
