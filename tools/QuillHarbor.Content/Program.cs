@@ -2,7 +2,6 @@ using QuillHarbor.Content.Art;
 using QuillHarbor.Content.Chapters;
 using QuillHarbor.Content.Layout;
 using QuillHarbor.Content.Levels;
-using QuillHarbor.Content.Meanings;
 using QuillHarbor.Content.Sound;
 using QuillHarbor.Content.Words;
 

@@ -61,11 +61,12 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
             return;
         }
 
-        foreach (var listener in listeners.GetInvocationList())
+        // Walked in place, not copied out, so a tap allocates nothing; each listener still runs on its own.
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {
-                ((Action)listener)();
+                listener();
             }
             catch (Exception e)
             {

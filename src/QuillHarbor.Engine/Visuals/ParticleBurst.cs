@@ -56,7 +56,8 @@ public sealed class ParticleBurst : Visual
         var needed = _alive + Math.Max(0, Count);
         if (_particles.Length < needed)
         {
-            Array.Resize(ref _particles, needed);
+            // Overlapping bursts need a little more room each time; doubling settles the storage after a few.
+            Array.Resize(ref _particles, Math.Max(needed, _particles.Length * 2));
         }
 
         for (var i = 0; i < Count; i++)

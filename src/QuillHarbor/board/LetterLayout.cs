@@ -315,12 +315,14 @@ public static class LetterLayout
             }
         }
 
-        SetBoardSize(cols, rows);
-        if (cols != ownCols || rows != ownRows)
+        if (cols == ownCols && rows == ownRows)
         {
-            CreateCells();
+            (MaxCol, MaxRow) = (ownCols, ownRows);
+            return true;
         }
 
+        SetBoardSize(cols, rows);
+        CreateCells();
         return true;
     }
 

@@ -4,7 +4,9 @@ namespace QuillHarbor.Content.Tests.Glosses;
 
 public sealed class EnglishVocabularyTests
 {
-    private static readonly EnglishVocabulary Vocabulary = new(["have", "bath", "male", "cook", "drink", "excess", "letterbox", "letter", "box", "tin", "can", "English", "language", "cafe"]);
+    private static readonly EnglishVocabulary Vocabulary = new(
+        ["have", "bath", "male", "cook", "drink", "excess", "letterbox", "language", "English", "cafe", "romper", "ie", "ind", "oct", "ri", "na", "tor", "sie", "austral", "asleep", "sleep", "nisi", "leva", "order", "put", "mustard", "must", "ards", "tin", "can", "letter", "box", "suit", "ones", "noon"],
+        ["tin", "can", "letter", "box", "suit", "ones", "ing", "put"]);
 
     [Theory]
     [InlineData("haveabath", "have a bath")]
@@ -17,6 +19,15 @@ public sealed class EnglishVocabularyTests
     [InlineData("bicuit", "bicuit")]
     [InlineData("café", "café")]
     [InlineData("(haveabath)", "(have a bath)")]
+    [InlineData("onesie, rompersuit", "onesie, romper suit")]
+    [InlineData("indoctrinator", "indoctrinator")]
+    [InlineData("australis", "australis")]
+    [InlineData("beasleep", "be asleep")]
+    [InlineData("nooning", "nooning")]
+    [InlineData("Anisian", "Anisian")]
+    [InlineData("levain", "levain")]
+    [InlineData("putinorder", "put in order")]
+    [InlineData("mustards", "mustards")]
     public void RunTogetherTranslationsGetTheirSpacesBack(string meaning, string expected) =>
         Assert.Equal(expected, Vocabulary.Respace(meaning));
 }

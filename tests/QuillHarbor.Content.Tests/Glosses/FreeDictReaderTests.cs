@@ -14,6 +14,7 @@ public sealed class FreeDictReaderTests
     [InlineData("biec /bʲjɛʦ̑/ <v>\n1. lead\nprowadzić w jakimś kierunku\n2. run, trot\nszybko poruszać się na nogach\n", "verb", "lead|run, trot", 0)]
     [InlineData("jabłko /ˈjap.kɔ/ <n>\n1. kneecap\n(potocznie) rzepka\n 3.\nprzedmiot\n4. orb\n", "noun", "kneecap|orb", 0)]
     [InlineData("Gdańsk /ɡdaɲsk/ <pn>\nDanzig\n", "", "Danzig", 0)]
+    [InlineData("omena /ˈomena/ <n>\napple\nomenapuussa kasvava pyöreä hedelmä\n", "noun", "apple", 0)]
     public void ReadsClassAndTranslatingLines(string text, string part, string senses, int examples)
     {
         var entry = FreeDictReader.ParseEntry("x", text);

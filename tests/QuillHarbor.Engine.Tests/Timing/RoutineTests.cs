@@ -40,6 +40,21 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void SharedSecondWaitsKeepTheirOwnLength()
+    {
+        var held = Wait.Seconds(0.3f);
+
+        // Many other lengths take turns in the shared slots; a wait already handed out never changes.
+        for (var i = 1; i <= 1000; i++)
+        {
+            Assert.Equal(i * 0.01f, Wait.Seconds(i * 0.01f).Seconds);
+        }
+
+        Assert.Equal(0.3f, held.Seconds);
+        Assert.Equal(0.3f, Wait.Seconds(0.3f).Seconds);
+    }
+
+    [Fact]
     public void EndOfFrameResumesAfterTheDrawingOfTheSameFrame()
     {
         var drawnWhenResumed = -1;

@@ -40,6 +40,7 @@ public sealed class SavedBoardSizeTests
             Assert.Equal(size, restoredSize);
             Assert.Equal(saved, restored);
             Assert.Equal(LetterLayout.MaxCol != LetterLayout.MaxRow, !changes[^1]);
+            Assert.Equal(LetterLayout.LayoutWidth / Math.Min(LetterLayout.MaxCol, LetterLayout.MaxRow), LetterLayout.KeySize);
         }
         finally
         {

@@ -11,22 +11,40 @@ public sealed class EnglishVocabulary
     /// <summary>Shorter run-together tokens are too often real words the vocabulary lacks to split safely.</summary>
     public const int MinSplitLength = 6;
 
+    /// <summary>
+    /// A split's pieces are known words this long, shorter common words, or small joining words: word lists hold
+    /// many short scraps ("ie", "ind", "oct") that would cut a real word the lists lack into nonsense.
+    /// </summary>
+    public const int MinPieceLength = 4;
+
+    /// <summary>A common word shorter than <see cref="MinPieceLength"/> still needs this many letters (TIN CAN, AIR TICKET).</summary>
+    public const int MinCommonPieceLength = 3;
+
     /// <summary>Small words WordNet leaves out but run-together phrases are full of.</summary>
-    private static readonly string[] FunctionWords = ["a", "an", "the", "of", "to", "in", "on", "at", "for", "with", "by", "from", "and", "or", "her", "his", "one", "off", "up"];
+    private static readonly string[] FunctionWords = ["a", "an", "the", "of", "to", "in", "on", "at", "for", "with", "by", "from", "and", "or", "her", "his", "one", "off", "up", "be"];
+
+    private static readonly string[] EdgeScraps = ["a", "an"];
+
+    private static readonly string[] RegularEndings = ["s", "es", "ed", "d", "ing", "er", "ers", "ness", "ly", "able"];
 
     private static readonly string[] IndexFiles = ["index.noun", "index.verb", "index.adj", "index.adv"];
     private static readonly string[] ExceptionFiles = ["noun.exc", "verb.exc", "adj.exc", "adv.exc"];
 
     private readonly HashSet<string> _words;
+    private readonly HashSet<string> _common;
 
-    public EnglishVocabulary(IEnumerable<string> words)
+    /// <param name="words">Every word known: a token that is one of them is never split.</param>
+    /// <param name="common">The most used words, which a split may use even when they are short; only known ones count.</param>
+    public EnglishVocabulary(IEnumerable<string> words, IEnumerable<string> common)
     {
-        _words = new HashSet<string>(words.Select(w => w.Trim().ToLowerInvariant()).Where(w => w.Length > 0), StringComparer.Ordinal);
-        _words.UnionWith(FunctionWords);
+        _words = Lower(words);
+        // Frequency lists of film subtitles hold scraps and foreign words ("ing", "der"); only real words count.
+        _common = Lower(common);
+        _common.IntersectWith(_words);
     }
 
-    /// <summary>WordNet's single-word lemmas and irregular forms, and any further words (the bonus list).</summary>
-    public static EnglishVocabulary FromWordNet(string wordNetFolder, IEnumerable<string> more)
+    /// <summary>WordNet's single-word lemmas and irregular forms and further words (the bonus list) as known words.</summary>
+    public static EnglishVocabulary FromWordNet(string wordNetFolder, IEnumerable<string> more, IEnumerable<string> common)
     {
         var words = new List<string>(more);
         foreach (var file in IndexFiles.Concat(ExceptionFiles))
@@ -41,14 +59,28 @@ public sealed class EnglishVocabulary
             }
         }
 
-        return new EnglishVocabulary(words);
+        return new EnglishVocabulary(words, common);
     }
 
-    public bool Knows(string word) => _words.Contains(word.ToLowerInvariant());
+    /// <summary>A known word, or a known word with a regular ending (MUSTARDS, PHOTOGRAPHERS): those are never split.</summary>
+    public bool Knows(string word)
+    {
+        var lower = word.ToLowerInvariant();
+        return _words.Contains(lower)
+            || RegularEndings.Any(e => lower.Length > e.Length + MinPieceLength && lower.EndsWith(e, StringComparison.Ordinal) && _words.Contains(lower[..^e.Length]));
+    }
 
     /// <summary>Puts the spaces back into run-together tokens of a meaning; known words and unsplittable tokens stay.</summary>
     public string Respace(string meaning) =>
         string.Join(' ', meaning.Split(' ').Select(RespaceToken));
+
+    private bool Usable(string piece) =>
+        FunctionWords.Contains(piece)
+        || (piece.Length >= MinPieceLength && _words.Contains(piece))
+        || (piece.Length >= MinCommonPieceLength && _common.Contains(piece));
+
+    private static HashSet<string> Lower(IEnumerable<string> words) =>
+        words.Select(w => w.Trim().ToLowerInvariant()).Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
 
     private string RespaceToken(string token)
     {
@@ -62,7 +94,7 @@ public sealed class EnglishVocabulary
         return pieces is null ? token : token.Replace(core, string.Join(' ', pieces), StringComparison.Ordinal);
     }
 
-    /// <summary>The split into the fewest known words (each of two letters or more, or "a"), or null if there is none.</summary>
+    /// <summary>The split into the fewest usable pieces, or null if there is none.</summary>
     private List<string>? Split(string token)
     {
         var lower = token.ToLowerInvariant();
@@ -75,7 +107,7 @@ public sealed class EnglishVocabulary
             for (var start = 0; start < end; start++)
             {
                 var piece = lower[start..end];
-                if (best[start] == int.MaxValue || (piece.Length < 2 && piece != "a") || !_words.Contains(piece))
+                if (best[start] == int.MaxValue || !Usable(piece))
                 {
                     continue;
                 }
@@ -99,6 +131,9 @@ public sealed class EnglishVocabulary
             pieces.Insert(0, token[from[end]..end]);
         }
 
-        return pieces;
+        // An article or "in" at the edge is a word's own letters more often than a phrase ("Anisian", "levain").
+        var first = pieces[0].ToLowerInvariant();
+        var last = pieces[^1].ToLowerInvariant();
+        return EdgeScraps.Contains(first) || EdgeScraps.Contains(last) || last == "in" ? null : pieces;
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using QuillHarbor.Content.Archives;
 using QuillHarbor.Content.Levels;
 using QuillHarbor.Content.Sources;
+using QuillHarbor.Content.Words;
 
 namespace QuillHarbor.Content.Glosses;
 
@@ -13,7 +13,8 @@ namespace QuillHarbor.Content.Glosses;
 public static partial class GlossesCommand
 {
     private const string WorkOption = "--work";
-    private const string BonusOption = "--bonus";
+    private static readonly string[] EnglishWordLists = ["american-english-large", "british-english-large"];
+
     private const string DefaultWork = "/work/scratch/meanings";
     private const string MeaningsFolder = "Meanings";
 
@@ -39,13 +40,13 @@ public static partial class GlossesCommand
         var englishThemeLists = MeaningSource.EnglishBoards.Where(c => File.Exists(paths.Themes(c)))
             .SelectMany(c => ThemeFile.Read(paths.Themes(c))).Select(t => t.Words).ToList();
         var englishThemes = englishThemeLists.SelectMany(t => t).Select(w => w.ToUpperInvariant()).Distinct(StringComparer.Ordinal).ToList();
-        var bonus = EnglishBonusWords(paths, args);
+        var bonus = EnglishBonusWords(unpacked);
         var common = CommonWords(paths, bonus);
         var wordNet = Path.Combine(unpacked, "wordnet");
         var english = EnglishMeanings.Build(wordNet, englishThemes.Concat(common).Select(w => w.ToLowerInvariant()), englishThemeLists);
         Report("en", englishThemes.Select(w => w.ToLowerInvariant()), english, output);
         Console.WriteLine($"en\tcommon bonus words looked up: {common.Count}");
-        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, bonus);
+        var vocabulary = EnglishVocabulary.FromWordNet(wordNet, EnglishWords(unpacked), FrequencyList(paths));
 
         foreach (var source in MeaningSource.Translating)
         {
@@ -88,38 +89,34 @@ public static partial class GlossesCommand
     }
 
     /// <summary>
-    /// The English bonus words (upper case): from a word list given with --bonus (one word a line), else from the
-    /// shipped bonus archive. Without either, only board words get meanings.
+    /// The English bonus words as the bonus list makes them, upper case: the lower-case plain entries of the pinned
+    /// American and British word lists (names and abbreviations start with a capital) in the bonus words' lengths.
+    /// Read from the work folder rather than the shipped archive so a rebuild reads the same words.
     /// </summary>
-    private static HashSet<string> EnglishBonusWords(ContentPaths paths, string[] args)
+    private static HashSet<string> EnglishBonusWords(string unpacked)
     {
-        var at = Array.IndexOf(args, BonusOption);
-        IEnumerable<string> bonus;
-        if (at >= 0 && at + 1 < args.Length)
-        {
-            bonus = File.ReadLines(args[at + 1]);
-        }
-        else if (File.Exists(paths.BonusArchive("en")))
-        {
-            bonus = ProtectedArchiveWriter.ReadAll(File.ReadAllBytes(paths.BonusArchive("en")), paths.ArchivePassword())[0].Text.Split('\n');
-        }
-        else
-        {
-            Console.WriteLine("en\tno English bonus list (shipped archive or --bonus FILE): board words only");
-            bonus = [];
-        }
-
-        return bonus.Select(w => w.Trim().ToUpperInvariant()).Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
+        var rules = BonusWordRules.For("en");
+        return EnglishWords(unpacked).Where(w => w.Length >= BonusWordRules.MinLength && w.Length <= rules.MaxLength)
+            .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
     }
+
+    /// <summary>Every lower-case plain word of the pinned English word lists, whatever its length.</summary>
+    private static IEnumerable<string> EnglishWords(string unpacked) =>
+        EnglishWordLists.SelectMany(f => File.ReadLines(Path.Combine(unpacked, "dict", f))).Where(w => LowerWord().IsMatch(w));
 
     /// <summary>The frequency list's leading words that are English bonus words, most common first.</summary>
-    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus)
-    {
-        var frequency = Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt");
-        return File.ReadLines(frequency).Take(CommonWordCount).Select(w => w.Trim().ToUpperInvariant())
-            .Where(w => PlainWord().IsMatch(w) && bonus.Contains(w)).Distinct(StringComparer.Ordinal).ToList();
-    }
+    private static List<string> CommonWords(ContentPaths paths, HashSet<string> bonus) =>
+        FrequencyList(paths).Select(w => w.ToUpperInvariant()).Where(w => PlainWord().IsMatch(w) && bonus.Contains(w))
+            .Distinct(StringComparer.Ordinal).ToList();
+
+    /// <summary>The leading words of the English frequency list, most common first, as written there.</summary>
+    private static List<string> FrequencyList(ContentPaths paths) =>
+        File.ReadLines(Path.Combine(paths.Work, "npm", "ex", "package", "build", "resources", "english.txt"))
+            .Take(CommonWordCount).Select(w => w.Trim()).Where(w => w.Length > 0).ToList();
 
     [GeneratedRegex("^[A-Z]+$")]
     private static partial Regex PlainWord();
+
+    [GeneratedRegex("^[a-z]+$")]
+    private static partial Regex LowerWord();
 }

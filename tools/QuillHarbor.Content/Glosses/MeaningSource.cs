@@ -16,6 +16,7 @@ public sealed record MeaningSource(string Code, string Package, string Version, 
     public static readonly IReadOnlyList<string> EnglishBoards = ["en", "jp"];
 
     private const string FreeDictVersion = "2022.04.21-1";
+    private const string WikDictVersion = "2022.12.07-2";
 
     /// <summary>The languages that have a translating dictionary into English, in the game's language order.</summary>
     public static readonly IReadOnlyList<MeaningSource> Translating =
@@ -25,8 +26,12 @@ public sealed record MeaningSource(string Code, string Package, string Version, 
         new("es", "dict-freedict-spa-eng", FreeDictVersion, "GPL-2+", "freedict-spa-eng"),
         new("it", "dict-freedict-ita-eng", FreeDictVersion, "GPL-2+", "freedict-ita-eng", FoldAccents: true),
         new("nl", "dict-freedict-nld-eng", FreeDictVersion, "GPL-2+", "freedict-nld-eng"),
+        new("da", "dict-freedict-dan-eng", FreeDictVersion, "GPL-3+", "freedict-dan-eng"),
         new("pt", "dict-freedict-por-eng", FreeDictVersion, "GPL-2+", "freedict-por-eng"),
-        new("pl", "dict-freedict-pol-eng", "2022.12.07-2", "CC-BY-SA-3.0 (WikDict, from Wiktionary)", "freedict-pol-eng"),
+        new("pl", "dict-freedict-pol-eng", WikDictVersion, "CC-BY-SA-3.0 (WikDict, from Wiktionary)", "freedict-pol-eng"),
         new("se", "dict-freedict-swe-eng", FreeDictVersion, "GPL-2+", "freedict-swe-eng"),
+        new("cs", "dict-freedict-ces-eng", FreeDictVersion, "GPL-2+", "freedict-ces-eng"),
+        new("hu", "dict-freedict-hun-eng", FreeDictVersion, "GPL-2", "freedict-hun-eng"),
+        new("fi", "dict-freedict-fin-eng", WikDictVersion, "CC-BY-SA-3.0 (WikDict, from Wiktionary)", "freedict-fin-eng"),
     ];
 }

@@ -70,6 +70,11 @@ public static class BonusWordFilter
         }
 
         var upper = word.ToUpperInvariant();
+        if (rules.DropEnglishAbbreviations && EnglishAbbreviations.IsAbbreviation(upper))
+        {
+            return null;
+        }
+
         return rules.FoldAccents ? FoldToBoard(upper, rules.Code) : upper;
     }
 

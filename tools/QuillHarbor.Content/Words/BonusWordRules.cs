@@ -8,6 +8,7 @@ namespace QuillHarbor.Content.Words;
 /// <param name="SharpSAsDoubleS">ß has no board letter: spelled SS, as German capitals do.</param>
 /// <param name="FoldAccents">Accented letters the board lacks fold to their base letter (Italian boards are A–Z).</param>
 /// <param name="Variants">Letter spellings that are accepted both ways (Œ and OE, Ё and Е).</param>
+/// <param name="DropEnglishAbbreviations">The English lists' lower-case abbreviations and Roman numerals are left out.</param>
 public sealed record BonusWordRules(
     string Code,
     string Source,
@@ -15,7 +16,8 @@ public sealed record BonusWordRules(
     bool ConfirmCapitalised = false,
     bool SharpSAsDoubleS = false,
     bool FoldAccents = false,
-    IReadOnlyList<(string Letter, string Alternative)>? Variants = null)
+    IReadOnlyList<(string Letter, string Alternative)>? Variants = null,
+    bool DropEnglishAbbreviations = false)
 {
     /// <summary>Words shorter than this are never targets nor bonus words.</summary>
     public const int MinLength = 3;
@@ -27,7 +29,7 @@ public sealed record BonusWordRules(
     /// <summary>Every language's rules, in the game's language order.</summary>
     public static readonly IReadOnlyList<BonusWordRules> All =
     [
-        new("en", "en", DefaultMax),
+        new("en", "en", DefaultMax, DropEnglishAbbreviations: true),
         new("de", "de", DefaultMax, ConfirmCapitalised: true, SharpSAsDoubleS: true),
         new("fr", "fr", DefaultMax, Variants: [("Œ", "OE"), ("Æ", "AE")]),
         new("es", "es", DefaultMax),
@@ -39,7 +41,7 @@ public sealed record BonusWordRules(
         new("se", "se", DefaultMax),
         new("cs", "cs", InflectedMax),
         new("hu", "hu", HungarianMax),
-        new("jp", "en", DefaultMax),
+        new("jp", "en", DefaultMax, DropEnglishAbbreviations: true),
         new("fi", "fi", InflectedMax),
         new("no", "no", DefaultMax),
         new("ru", "ru", InflectedMax, Variants: [("Ё", "Е")]),
