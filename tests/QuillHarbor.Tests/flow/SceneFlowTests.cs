@@ -106,6 +106,25 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void The_chapter_map_made_without_being_presented_hides_itself_and_once_presented_stays_on_screen()
+    {
+        using var run = new GameAppRun().StartToHome();
+        var map = run.Host.World.Find("ChapterSelectCanvas")!;
+        _ = run.Manager.ChapterFSM;
+        Assert.True(map.ActiveSelf);
+        run.Host.RunSeconds(ScreenViewController.HideAfterCreatedDelay + 0.1);
+        Assert.False(map.ActiveSelf);
+
+        using var second = new GameAppRun().StartToHome();
+        map = second.Host.World.Find("ChapterSelectCanvas")!;
+        second.Manager.SwitchToSelectChapterScene();
+        second.Host.RunSeconds(2.0);
+        Assert.Equal(SceneType.ChapterSelect, second.Presented);
+        Assert.True(map.ActiveSelf);
+        Assert.Contains("CHAPTERS", second.Host.DrawnTexts());
+    }
+
+    [Fact]
     public void The_switch_to_the_complete_screen_is_reached_as_a_delayed_call_by_name()
     {
         using var run = new GameAppRun().StartToHome();
