@@ -65,6 +65,7 @@ public sealed class GameApp : IFrameRunner
         config.activateMainScene = ActivateMainScene;
         _loading.Loading.store = services.Store;
         _loading.Loading.flurry = _flurry;
+        _loading.ConfigRoot.SetActive(true);
         _loading.Root.SetActive(true);
     }
 

@@ -15,6 +15,10 @@ public sealed class SceneFlowTests
         Assert.True(run.App.MainSceneActive);
         Assert.True(run.App.Config.Ready);
         Assert.Null(run.Host.World.Find("LoadingCanvas"));
+
+        // The configuration loader outlives its screen: the update prompt asks it for texts later on.
+        Assert.Same(run.App.Config, QuillHarbor.Services.GameConfig.Instance);
+        Assert.Equal(3, QuillHarbor.Services.GameConfig.Instance!.GetUpdateStr().Length);
         Assert.Equal(ApplicationSceneManager.HomeView, run.App.GameData!.CurrentView);
         Assert.Contains("HOME", run.Host.DrawnTexts());
     }

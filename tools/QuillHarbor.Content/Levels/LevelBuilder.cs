@@ -45,9 +45,6 @@ public sealed class LevelBuilder
     /// <summary>For each level built, the board runs that left one of its words out.</summary>
     public IReadOnlyList<int> Misses => _misses;
 
-    /// <summary>A set is kept in the first pass only when at least this share of its board runs place every word.</summary>
-    public const double WantedPlacedShare = 0.25;
-
     /// <summary>Levels built with a looser plan because no theme met the plan itself.</summary>
     public int Relaxed { get; private set; }
 
@@ -137,10 +134,9 @@ public sealed class LevelBuilder
     private (int Theme, string[] Words, int Misses) Next(LevelPlan plan, Queue<int> recent, int index)
     {
         var previous = recent.Count > 0 ? recent.Last() : -1;
-        var wanted = (int)(_board.Runs * (1 - WantedPlacedShare));
-        // First rested themes and well-placed sets; then any theme but the last one; then any set at all,
-        // since the game drops a word its board could not hold rather than fail the level.
-        var passes = new (HashSet<int> Resting, int AllowedMisses)[] { (recent.ToHashSet(), wanted), ([previous], wanted), ([previous], _board.Runs) };
+        // Sets placed on every board, first from rested themes, then from any theme but the last one; only when
+        // none exists, the best-placed set (the game drops a word its board could not hold, the level still plays).
+        var passes = new (HashSet<int> Resting, int AllowedMisses)[] { (recent.ToHashSet(), 0), ([previous], 0), ([previous], _board.Runs) };
         foreach (var (resting, allowed) in passes)
         {
             foreach (var candidate in Loosened(plan))
@@ -171,7 +167,7 @@ public sealed class LevelBuilder
     /// <summary>A word set no earlier level has, that the board takes.</summary>
     private bool Fresh(string[] words) => !_usedSets.Contains(string.Join(';', words));
 
-    /// <summary>The plan itself, then one word fewer, then a longer word allowed too.</summary>
+    /// <summary>The plan itself, then a longer word allowed, then one word fewer with longer words.</summary>
     private static IEnumerable<LevelPlan> Loosened(LevelPlan plan)
     {
         yield return plan;
