@@ -5,7 +5,8 @@ using QuillHarbor.Engine.Rendering;
 namespace QuillHarbor.Engine.Visuals;
 
 /// <summary>
-/// Text in its rectangle: one or more lines (split at "\n", and at spaces when <see cref="Wrap"/> is on), aligned horizontally and
+/// Text in its rectangle: one or more lines (split at "\n", and when <see cref="Wrap"/> is on at spaces and between
+/// Japanese or Chinese characters), aligned horizontally and
 /// vertically, optionally upper-cased, with "&lt;size=N&gt;" tags drawing parts at other sizes and extra
 /// space between characters. Laid out again only when something about it changes.
 /// </summary>
@@ -20,6 +21,10 @@ public sealed class Label : Visual
 
     // Shrinking to fit measures again at most this many times (wrapping can change with the size).
     private const int ShrinkAttempts = 3;
+
+    // Japanese lines are summed character by character, and float rounding of those sums must not push a
+    // line that fits exactly onto two.
+    private const float WrapTolerance = 0.01f;
 
     private readonly List<TextRun> _runs = [];
     private readonly List<(float Width, float Height, float Bottom, float Left)> _lines = [];
@@ -98,7 +103,10 @@ public sealed class Label : Visual
         set => Set(ref _richText, value);
     }
 
-    /// <summary>Whether lines longer than the rectangle's width break before the word that does not fit.</summary>
+    /// <summary>
+    /// Whether lines longer than the rectangle's width break before the word that does not fit (in Japanese and
+    /// Chinese text, before the character that does not fit).
+    /// </summary>
     public bool Wrap
     {
         get => _wrap;
@@ -388,7 +396,9 @@ public sealed class Label : Visual
 
     /// <summary>
     /// Cuts the pieces into lines: at every line break, and, when wrapping, before a word that would pass the
-    /// width (a word longer than the width keeps a line of its own). Neighbouring parts of one size merge.
+    /// width (a word longer than the width keeps a line of its own). In Japanese and Chinese text every
+    /// character is a word of its own, with the punctuation that may not start or end a line kept beside it
+    /// (see <see cref="LineBreaks"/>). Neighbouring parts of one size merge.
     /// </summary>
     private void BreakIntoLines(float width, StringBuilder shown)
     {
@@ -413,22 +423,13 @@ public sealed class Label : Visual
             while (start < text.Length)
             {
                 // Without wrapping no word can start a new line, so the piece goes on as one run, uncut.
-                var end = wrapping ? start : text.Length;
-                while (end < text.Length && text[end] != ' ')
-                {
-                    end++;
-                }
-
-                while (end < text.Length && text[end] == ' ')
-                {
-                    end++;
-                }
+                var end = wrapping ? LineBreaks.NextBreak(text, start) : text.Length;
 
                 var token = start == 0 && end == text.Length ? text : text[start..end];
                 start = end;
                 var line = _lineParts[_lineCount - 1];
                 var gap = line.Count > 0 || lineWidth > 0f ? _letterSpacing : 0f;
-                if (wrapping && lineWidth > 0f && lineWidth + gap + RunBox(token.TrimEnd(' '), size).X > wrapWidth)
+                if (wrapping && lineWidth > 0f && lineWidth + gap + RunBox(token.TrimEnd(' '), size).X > wrapWidth + WrapTolerance)
                 {
                     line = StartLine();
                     lineWidth = 0f;
