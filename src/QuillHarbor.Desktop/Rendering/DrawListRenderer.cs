@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QuillHarbor.Desktop.Hosting;
 using QuillHarbor.Engine.Rendering;
+using QuillHarbor.Engine.Visuals;
 using EngineColor = QuillHarbor.Engine.Rendering.Color;
 using NumericsVector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -31,6 +32,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly DualTextureEffect _fanEffect;
     private readonly FanVertex[] _fanVertices = new FanVertex[(RadialFill.MaximumPoints - 2) * 3];
     private readonly NumericsVector2[] _fanPoints = new NumericsVector2[RadialFill.MaximumPoints];
+    private readonly NineSlicePart[] _sliceParts = new NineSlicePart[NineSlice.PartCount];
 
     private CanvasFit _fit;
     private bool _clipped;
@@ -262,7 +264,34 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
+        if (NineSlice.HasBorder(command.Border))
+        {
+            DrawSliced(command, texture);
+            return;
+        }
+
         DrawTexture(texture, source, command.Center, command.Size, command.Rotation, command.Color);
+    }
+
+    /// <summary>
+    /// A bordered picture as its nine pieces, each turned about the picture's centre, in the same batch. Piece
+    /// edges are rounded to whole picture pixels where they meet, so neighbouring pieces share their edge.
+    /// </summary>
+    private void DrawSliced(in DrawCommand command, Texture2D texture)
+    {
+        var count = NineSlice.Parts(command, new NumericsVector2(texture.Width, texture.Height), _sliceParts);
+        var (sin, cos) = MathF.SinCos(command.Rotation);
+        for (var i = 0; i < count; i++)
+        {
+            var part = _sliceParts[i];
+            var s = part.Source;
+            var left = (int)MathF.Round(s.X);
+            var top = (int)MathF.Round(s.Y);
+            var source = new Rectangle(left, top, (int)MathF.Round(s.X + s.Z) - left, (int)MathF.Round(s.Y + s.W) - top);
+            var offset = part.Offset;
+            var center = command.Center + new NumericsVector2((offset.X * cos) - (offset.Y * sin), (offset.X * sin) + (offset.Y * cos));
+            DrawTexture(texture, source, center, part.Size, command.Rotation, command.Color);
+        }
     }
 
     /// <summary>

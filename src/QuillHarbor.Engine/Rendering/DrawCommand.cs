@@ -64,6 +64,19 @@ public struct DrawCommand
     /// <summary>Part of the picture to draw, in [0, 1] picture coordinates (x, y, width, height; y down).</summary>
     public Vector4 Source;
 
+    /// <summary>
+    /// Nine-slice border of a picture, in pixels of its <see cref="Source"/> part (left, top, right, bottom):
+    /// the corners are drawn unstretched, the edges stretch along their side and the middle both ways. Zero
+    /// draws the picture stretched whole.
+    /// </summary>
+    public Vector4 Border;
+
+    /// <summary>
+    /// The drawn width of each border (left, top, right, bottom) in canvas units, already shrunk evenly
+    /// where the rectangle is smaller than its two corners.
+    /// </summary>
+    public Vector4 BorderSize;
+
     /// <summary>The text to draw (Text). Already upper-cased and split into one run per size by the label.</summary>
     public string? Text;
 

@@ -23,11 +23,25 @@ public sealed class Image : Visual
     /// <summary>Ring thickness, in local units.</summary>
     public float Thickness { get; set; }
 
-    /// <summary>Draws the picture as large as fits its rectangle without stretching it (centred).</summary>
+    /// <summary>
+    /// Draws the picture as large as fits its rectangle without stretching it (centred). A picture with a
+    /// <see cref="Border"/> always fills its rectangle.
+    /// </summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>1 draws the whole image; less draws a clockwise sector from the top.</summary>
+    /// <summary>
+    /// 1 draws the whole image; less draws a clockwise sector from the top (of the whole picture: a partly
+    /// filled picture is drawn stretched, without its <see cref="Border"/>).
+    /// </summary>
     public float FillAmount { get; set; } = 1f;
+
+    /// <summary>
+    /// Nine-slice border of the picture in picture pixels (left, top, right, bottom; a picture pixel is one
+    /// local unit, as <see cref="SetNativeSize"/> sizes it): corners keep their size, the edges and the
+    /// middle stretch, so one picture serves buttons and panels of every size. Where the rectangle is smaller
+    /// than two corners, they shrink evenly. Zero stretches the whole picture.
+    /// </summary>
+    public Vector4 Border { get; set; }
 
     /// <summary>Sizes the rectangle to the picture's pixels; false (logged) when the size is not known.</summary>
     public bool SetNativeSize()
@@ -61,11 +75,18 @@ public sealed class Image : Visual
         command.CornerRadius = CornerRadius * unit;
         command.Thickness = Thickness * unit;
         command.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+        if (Sliced)
+        {
+            command.Border = Border;
+            command.BorderSize = NineSlice.DrawnBorder(Border, scale, command.Size);
+        }
     }
+
+    private bool Sliced => Picture is not null && NineSlice.HasBorder(Border);
 
     private Vector2 DrawnSize(Vector2 rectSize)
     {
-        if (!PreserveAspect || Picture is null || World.PictureSizes is not { } sizes
+        if (!PreserveAspect || Picture is null || Sliced || World.PictureSizes is not { } sizes
             || !sizes.TryGetSize(Picture, out var picture) || picture.X <= 0f || picture.Y <= 0f)
         {
             return rectSize;
