@@ -17,13 +17,14 @@ public static class DeveloperScenes
     public const string PointerLog = "pointer-log";
     public const string DrawLoad = "draw-load";
     public const string PictureCheck = "picture-check";
+    public const string PanelCheck = "panel-check";
     public const string LayoutBench = "layout-bench";
     public const string Backdrop = "backdrop";
 
     /// <summary>The random seed of the developer panels, so a screenshot after N frames is the same every run.</summary>
     public const int PanelSeed = 1;
 
-    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PictureCheck, PointerLog, DrawLoad, LayoutBench, Backdrop];
+    public static IReadOnlyList<string> Names { get; } = [RenderCheck, PictureCheck, PanelCheck, PointerLog, DrawLoad, LayoutBench, Backdrop];
 
     public static IFrameRunner? Create(string name, ITextMeasurer measurer) => name switch
     {
@@ -31,6 +32,7 @@ public static class DeveloperScenes
         PointerLog => PointerLogScene.Build(measurer),
         DrawLoad => new DrawLoadScene(),
         PictureCheck => PictureCheckScene.Build(measurer),
+        PanelCheck => PanelCheckScene.Build(measurer),
         _ => null,
     };
 
