@@ -1,5 +1,6 @@
 using QuillHarbor.Board;
 using QuillHarbor.Data;
+using QuillHarbor.Decorations;
 using QuillHarbor.Display;
 using QuillHarbor.Engine.Hosting;
 using QuillHarbor.Engine.Input;
@@ -64,6 +65,7 @@ public sealed class GameApp : IFrameRunner
         config.activateMainScene = ActivateMainScene;
         _loading.Loading.store = services.Store;
         _loading.Loading.flurry = _flurry;
+        _loading.ConfigRoot.SetActive(true);
         _loading.Root.SetActive(true);
     }
 
@@ -166,12 +168,20 @@ public sealed class GameApp : IFrameRunner
             () => ADClient.Instance?.ShouldShowBannerAD ?? false);
 
         var scene = MainSceneLayout.Build(_world);
+
+        // The series backgrounds' animated forms, which strong devices show behind the screens.
+        AnimatedBackground.RegisterAll(_world.Templates);
         var systems = _world.CreateObject("Systems");
         systems.SetActive(false);
         var hooks = systems.AddComponent<FrameHooks>();
         hooks.onStart = () =>
         {
             gameData.Start();
+            if (GUIEventHandler.Instance is { } screenEvents)
+            {
+                screenEvents.onRateCompleted += gameData.RateCompleted;
+            }
+
             holder.Start();
         };
         hooks.onUpdate = gameData.Update;

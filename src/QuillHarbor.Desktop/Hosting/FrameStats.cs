@@ -10,13 +10,14 @@ public sealed class FrameStats
     private readonly List<double> _intervals;
     private long _frameStart;
     private long _previousStart;
+    private readonly List<long> _allocated;
     private long _allocatedAtStart;
-    private long _allocatedInSteadyFrames;
 
     public FrameStats(int expectedFrames)
     {
         _milliseconds = new List<double>(Math.Max(1, expectedFrames));
         _intervals = new List<double>(Math.Max(1, expectedFrames));
+        _allocated = new List<long>(Math.Max(1, expectedFrames));
     }
 
     public int Count => _milliseconds.Count;
@@ -38,10 +39,29 @@ public sealed class FrameStats
     public void EndFrame()
     {
         _milliseconds.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-        if (_milliseconds.Count > 1)
+        _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+    }
+
+    /// <summary>
+    /// Bytes allocated per frame over the second half of the run. The first frames load pictures, music and the
+    /// main scene once; averaging them in would make one-time loading look like a per-frame cost.
+    /// </summary>
+    public double SteadyAllocatedPerFrame()
+    {
+        var from = _allocated.Count / 2;
+        var count = _allocated.Count - from;
+        if (count == 0)
         {
-            _allocatedInSteadyFrames += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+            return 0d;
         }
+
+        long sum = 0;
+        for (var i = from; i < _allocated.Count; i++)
+        {
+            sum += _allocated[i];
+        }
+
+        return sum / (double)count;
     }
 
     public static double Median(IReadOnlyList<double> values)
@@ -64,6 +84,6 @@ public sealed class FrameStats
         var steady = _milliseconds.Count > 1 ? _milliseconds.GetRange(1, _milliseconds.Count - 1) : _milliseconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frame-stats: {_milliseconds.Count} frames, median work {Median(steady):0.00} ms, max {(steady.Count > 0 ? steady.Max() : 0d):0.00} ms, median frame to frame {Median(_intervals.Count > 1 ? _intervals.GetRange(1, _intervals.Count - 1) : _intervals):0.00} ms, allocated {(_milliseconds.Count > 1 ? _allocatedInSteadyFrames / (_milliseconds.Count - 1) : 0)} bytes per frame, first frame {first:0.0} ms, start to first frame {startupToFirstFrame.TotalMilliseconds:0} ms");
+            $"frame-stats: {_milliseconds.Count} frames, median work {Median(steady):0.00} ms, max {(steady.Count > 0 ? steady.Max() : 0d):0.00} ms, median frame to frame {Median(_intervals.Count > 1 ? _intervals.GetRange(1, _intervals.Count - 1) : _intervals):0.00} ms, allocated {SteadyAllocatedPerFrame():0} bytes per frame over the second half, first frame {first:0.0} ms, start to first frame {startupToFirstFrame.TotalMilliseconds:0} ms");
     }
 }

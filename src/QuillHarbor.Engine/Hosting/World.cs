@@ -82,7 +82,7 @@ public sealed class World : IFrameRunner
 
     public bool QuitRequested { get; private set; }
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public SceneList<SceneObject> Roots => new(_roots);
 
     internal List<SceneObject> RootList => _roots;
 

@@ -43,9 +43,9 @@ public sealed class SceneObject
 
     public SceneObject? Parent => _parent;
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public SceneList<SceneObject> Children => new(_children);
 
-    public IReadOnlyList<Component> Components => _components;
+    public SceneList<Component> Components => new(_components);
 
     public int ChildCount => _children.Count;
 

@@ -25,6 +25,13 @@ public sealed class Label : Visual
     private readonly List<(float Width, float Height, float Bottom, float Left)> _lines = [];
     private readonly List<(string Text, float Size, bool LineBreak)> _pieces = [];
     private readonly List<(int Char, int Line)> _breaks = [];
+
+    // Working storage of a layout, kept from one layout to the next so a label whose text keeps changing
+    // does not allocate it again each time.
+    private readonly StringBuilder _shownBuilder = new();
+    private readonly List<Vector2> _boxes = [];
+    private readonly List<List<(string Text, float Size, int First)>> _lineParts = [];
+    private int _lineCount;
     private string _text = "";
     private float _fontSize = DefaultFontSize;
     private TextAlign _align = TextAlign.Center;
@@ -308,16 +315,18 @@ public sealed class Label : Visual
         _runs.Clear();
         _lines.Clear();
         _breaks.Clear();
-        var shown = new StringBuilder();
-        var lines = BreakIntoLines(rectSize.X, shown);
-        _shownText = shown.ToString();
+        var shown = _shownBuilder.Clear();
+        BreakIntoLines(rectSize.X, shown);
+        _shownText = ShownString(shown);
 
         // Measure each line: its runs, its height (the tallest run) and its width without trailing spaces.
         var measurer = World.TextMeasurer;
-        var boxes = new List<Vector2>();
+        var boxes = _boxes;
+        boxes.Clear();
         float total = 0f, widest = 0f;
-        foreach (var line in lines)
+        for (var n = 0; n < _lineCount; n++)
         {
+            var line = _lineParts[n];
             float width = 0f, height = 0f;
             for (var i = 0; i < line.Count; i++)
             {
@@ -353,7 +362,7 @@ public sealed class Label : Visual
         };
 
         var boxIndex = 0;
-        for (var l = 0; l < lines.Count; l++)
+        for (var l = 0; l < _lineCount; l++)
         {
             var (width, height, _, _) = _lines[l];
             var left = _align switch
@@ -367,7 +376,7 @@ public sealed class Label : Visual
 
             var x = left;
             var tallest = height / _lineSpacing;
-            foreach (var (text, size, first) in lines[l])
+            foreach (var (text, size, first) in _lineParts[l])
             {
                 var box = boxes[boxIndex++];
                 var raise = BaselineShare * Math.Max(0f, tallest - box.Y);
@@ -381,18 +390,20 @@ public sealed class Label : Visual
     /// Cuts the pieces into lines: at every line break, and, when wrapping, before a word that would pass the
     /// width (a word longer than the width keeps a line of its own). Neighbouring parts of one size merge.
     /// </summary>
-    private List<List<(string Text, float Size, int First)>> BreakIntoLines(float width, StringBuilder shown)
+    private void BreakIntoLines(float width, StringBuilder shown)
     {
         var wrapWidth = _wrap && width > 0f ? width : float.PositiveInfinity;
-        var lines = new List<List<(string Text, float Size, int First)>> { new() };
+        var wrapping = !float.IsPositiveInfinity(wrapWidth);
+        _lineCount = 0;
+        StartLine();
         var lineWidth = 0f;
         foreach (var (pieceText, size, lineBreak) in _pieces)
         {
             if (lineBreak)
             {
-                _breaks.Add((shown.Length, lines.Count - 1));
+                _breaks.Add((shown.Length, _lineCount - 1));
                 shown.Append('\n');
-                lines.Add([]);
+                StartLine();
                 lineWidth = 0f;
                 continue;
             }
@@ -401,7 +412,8 @@ public sealed class Label : Visual
             var start = 0;
             while (start < text.Length)
             {
-                var end = start;
+                // Without wrapping no word can start a new line, so the piece goes on as one run, uncut.
+                var end = wrapping ? start : text.Length;
                 while (end < text.Length && text[end] != ' ')
                 {
                     end++;
@@ -412,15 +424,13 @@ public sealed class Label : Visual
                     end++;
                 }
 
-                var token = text[start..end];
+                var token = start == 0 && end == text.Length ? text : text[start..end];
                 start = end;
-                var line = lines[^1];
+                var line = _lineParts[_lineCount - 1];
                 var gap = line.Count > 0 || lineWidth > 0f ? _letterSpacing : 0f;
-                var fit = RunBox(token.TrimEnd(' '), size).X;
-                if (lineWidth > 0f && lineWidth + gap + fit > wrapWidth)
+                if (wrapping && lineWidth > 0f && lineWidth + gap + RunBox(token.TrimEnd(' '), size).X > wrapWidth)
                 {
-                    lines.Add([]);
-                    line = lines[^1];
+                    line = StartLine();
                     lineWidth = 0f;
                     gap = 0f;
                 }
@@ -434,12 +444,38 @@ public sealed class Label : Visual
                     line.Add((token, size, shown.Length));
                 }
 
-                lineWidth += gap + RunBox(token, size).X;
+                if (wrapping)
+                {
+                    lineWidth += gap + RunBox(token, size).X;
+                }
+
                 shown.Append(token);
             }
         }
+    }
 
-        return lines;
+    /// <summary>The next line's list of runs, emptied (lists of earlier layouts are reused).</summary>
+    private List<(string Text, float Size, int First)> StartLine()
+    {
+        if (_lineCount == _lineParts.Count)
+        {
+            _lineParts.Add([]);
+        }
+
+        var line = _lineParts[_lineCount++];
+        line.Clear();
+        return line;
+    }
+
+    /// <summary>The shown text as a string, reusing the text or the last shown text when it reads the same.</summary>
+    private string ShownString(StringBuilder shown)
+    {
+        if (shown.Equals(_text.AsSpan()))
+        {
+            return _text;
+        }
+
+        return shown.Equals(_shownText.AsSpan()) ? _shownText : shown.ToString();
     }
 
     /// <summary>A run's box: its measured size plus the letter spacing between its characters.</summary>

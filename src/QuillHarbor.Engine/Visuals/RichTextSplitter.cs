@@ -12,6 +12,19 @@ internal static class RichTextSplitter
     public static void Split(string text, float baseSize, bool richText, List<(string Text, float Size, bool LineBreak)> pieces)
     {
         pieces.Clear();
+
+        // Most texts are plain (a number, a word, a title): the text itself is the one piece, so a label whose
+        // text keeps changing (a counter, a timer) lays out without copying it.
+        if (text.IndexOf('\n') < 0 && (!richText || text.IndexOf('<') < 0))
+        {
+            if (text.Length > 0)
+            {
+                pieces.Add((text, baseSize, false));
+            }
+
+            return;
+        }
+
         var sizes = new Stack<float>();
         var current = baseSize;
         var builder = new System.Text.StringBuilder();

@@ -1,5 +1,6 @@
 using QuillHarbor.Board;
 using QuillHarbor.Data;
+using QuillHarbor.Decorations;
 using QuillHarbor.Engine.Rendering;
 using QuillHarbor.Engine.Scene;
 using QuillHarbor.Engine.Visuals;
@@ -14,7 +15,6 @@ namespace QuillHarbor.Display;
 public sealed class BackgroundControl : SingleInstance<BackgroundControl>
 {
     public const string StillFolder = "bg/{0}";
-    public const string AnimatedFolder = "AnimatedBackground/{0}";
 
     public Image? backgroundImage { get; set; }
 
@@ -45,7 +45,7 @@ public sealed class BackgroundControl : SingleInstance<BackgroundControl>
             lastSeriesName = name;
             lastSeriesBackgroundObject?.Destroy();
             lastSeriesBackgroundObject = null;
-            var template = string.Format(null, AnimatedFolder, name);
+            var template = AnimatedBackground.PathFor(name);
             if (World.Templates.Contains(template))
             {
                 backgroundImage.Picture = null;

@@ -120,11 +120,20 @@ public class ScreenViewController : Component, IViewControllerDelegate
         onViewWillDisAppear?.Invoke();
     }
 
-    public void HideCanvasObject() => SceneObject.SetActive(false);
-
-    protected override void Awake()
+    /// <summary>Puts the screen away unless it has been presented in the meantime.</summary>
+    public void HideCanvasObject()
     {
-        Controllers[screenType] = this;
+        if (ApplicationSceneManager.Instance?.PresentingSceneFSM?.type != screenType)
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    protected override void Awake() => Controllers[screenType] = this;
+
+    // Scheduled once the screen is active: a delayed call asked for while it is still waking would be dropped.
+    protected override void Start()
+    {
         if (hideAfterCreated)
         {
             Invoke(nameof(HideCanvasObject), HideAfterCreatedDelay);

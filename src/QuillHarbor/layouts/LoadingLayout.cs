@@ -23,9 +23,12 @@ public static class LoadingLayout
     /// <summary>Height of the bar's centre above the bottom edge, as a share of the screen.</summary>
     public const float BarHeightShare = 0.16f;
 
-    public sealed record Parts(SceneObject Root, GameConfig Config, Loading Loading, LoadingBar Bar);
+    /// <summary>The configuration loader's own object: it outlives the loading screen, which is destroyed once the game is in.</summary>
+    public const string ConfigRootName = "Configuration";
 
-    /// <summary>Builds the screen inactive, so its components can be set up before they wake.</summary>
+    public sealed record Parts(SceneObject Root, SceneObject ConfigRoot, GameConfig Config, Loading Loading, LoadingBar Bar);
+
+    /// <summary>Builds the screen and the loader inactive, so their components can be set up before they wake.</summary>
     public static Parts Build(World world)
     {
         var root = world.CreateObject(RootName);
@@ -59,7 +62,9 @@ public static class LoadingLayout
         bar.fill = fill;
         bar.FillAmount = 0f;
 
-        var config = root.AddComponent<GameConfig>();
+        var configRoot = world.CreateObject(ConfigRootName);
+        configRoot.SetActive(false);
+        var config = configRoot.AddComponent<GameConfig>();
         config.jinduBar = bar;
         var loading = root.AddComponent<Loading>();
         loading.loadingprocess = bar;
@@ -67,6 +72,6 @@ public static class LoadingLayout
         loading.canvasGroup = root.AddComponent<AlphaGroup>();
         loading.waterFall[0] = decorationTall;
         loading.waterFall[1] = decorationWide;
-        return new Parts(root, config, loading, bar);
+        return new Parts(root, configRoot, config, loading, bar);
     }
 }

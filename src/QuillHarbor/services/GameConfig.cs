@@ -151,7 +151,9 @@ public sealed class GameConfig : SingleInstance<GameConfig>
     {
         var parts = version.Trim().Split('.');
         var text = parts.Length >= 2 ? parts[0] + "." + parts[1] : parts[0];
-        if (!decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v))
+        // A number too large to count in tenths matches no listed version.
+        if (!decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v)
+            || v > int.MaxValue / VersionScale)
         {
             return null;
         }

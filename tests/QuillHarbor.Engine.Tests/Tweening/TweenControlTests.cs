@@ -1,5 +1,6 @@
 using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Tweening;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Engine.Tests.Tweening;
 
@@ -217,24 +218,17 @@ public sealed class TweenControlTests
     [Fact]
     public void A_failing_tween_is_logged_and_stopped_while_the_others_go_on()
     {
-        var sink = new RecordingSink();
-        Log.AddSink(sink);
-        try
-        {
-            var broken = _engine.To(() => 0f, _ => throw new InvalidOperationException("view torn down"), 1f, 1f);
-            _engine.To(() => _value, v => _value = v, 10f, 1f);
+        // The log is shared by tests running side by side: the recording sink reads a snapshot of its lines.
+        using var sink = new RecordingLogSink();
+        var broken = _engine.To(() => 0f, _ => throw new InvalidOperationException("view torn down"), 1f, 1f);
+        _engine.To(() => _value, v => _value = v, 10f, 1f);
 
-            _engine.Tick(0.5f);
-            _engine.Tick(0.5f);
+        _engine.Tick(0.5f);
+        _engine.Tick(0.5f);
 
-            Assert.False(broken.IsActive);
-            Assert.Equal(10f, _value);
-            Assert.Single(sink.Errors, e => e.Contains("view torn down", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        Assert.False(broken.IsActive);
+        Assert.Equal(10f, _value);
+        Assert.Single(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("view torn down", StringComparison.Ordinal));
     }
 
     private Tween Recorded(Tween tween) => tween
@@ -242,21 +236,6 @@ public sealed class TweenControlTests
         .OnComplete(() => _events.Add("complete"))
         .OnKill(() => _events.Add("kill"));
 
-    private sealed class RecordingSink : ILogSink
-    {
-        public List<string> Errors { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                lock (Errors)
-                {
-                    Errors.Add(message);
-                }
-            }
-        }
-    }
 
     private sealed class Lifetime : ITweenLink
     {

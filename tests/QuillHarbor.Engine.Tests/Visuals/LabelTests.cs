@@ -142,6 +142,34 @@ public sealed class LabelTests
         Assert.Equal(2 * 2 * 0.6f * 40f, label.PreferredWidth, 3);
     }
 
+    [Theory]
+    [InlineData("first line\nand a second, longer one", "short", false)]
+    [InlineData("<size=30>tag</size> and text  ", "plain words  with spaces ", false)]
+    [InlineData("a b c d e f g h i j k l m n o p", "x<size=20>y</size>\nz", true)]
+    [InlineData("many words that wrap over lines", "one", true)]
+    public void ALabelGivenNewTextLaysOutAsAFreshOneWould(string before, string after, bool wrap)
+    {
+        var reused = NewLabel(before);
+        reused.Wrap = wrap;
+        reused.UpperCase = true;
+        reused.LetterSpacing = 3f;
+        _host.RunFrame();
+        reused.Text = after;
+        var fresh = NewLabel(after);
+        fresh.Wrap = wrap;
+        fresh.UpperCase = true;
+        fresh.LetterSpacing = 3f;
+        _host.RunFrame();
+
+        Assert.Equal(fresh.ShownText, reused.ShownText);
+        Assert.Equal(fresh.PreferredWidth, reused.PreferredWidth, 3);
+        Assert.Equal(fresh.PreferredHeight, reused.PreferredHeight, 3);
+        Assert.Equal(fresh.Runs, reused.Runs);
+        Assert.True(reused.TryGetCharacterBox(reused.ShownText.Length - 1, out var reusedMin, out _));
+        Assert.True(fresh.TryGetCharacterBox(fresh.ShownText.Length - 1, out var freshMin, out _));
+        Assert.Equal(freshMin, reusedMin);
+    }
+
     private sealed class DoubleWidthMeasurer : ITextMeasurer
     {
         public Vector2 Measure(string text, float fontSize, bool bold) => new(text.Length * 1.2f * fontSize, fontSize);

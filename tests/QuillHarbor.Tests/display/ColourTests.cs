@@ -116,6 +116,18 @@ public sealed class ColourTests
     }
 
     [Fact]
+    public void A_strong_device_shows_the_series_animated_background_in_the_game()
+    {
+        using var run = new Tests.Flow.GameAppRun().StartToHome();
+        var control = BackgroundControl.Instance!;
+        control.currentSeries = () => Series(7);
+        control.SetBackgrounImage();
+        Assert.NotNull(control.lastSeriesBackgroundObject);
+        Assert.Same(control.backgroundImage!.SceneObject, control.lastSeriesBackgroundObject!.Parent);
+        Assert.Null(control.backgroundImage.Picture);
+    }
+
+    [Fact]
     public void The_palette_is_the_game_s_twenty_pairs()
     {
         Assert.Equal(Hex("7AC2B7"), LineColor.ColorArray[0]);

@@ -35,6 +35,15 @@ public sealed class EventHubTests
     }
 
     [Fact]
+    public void A_submitted_rating_is_remembered_by_the_player_state()
+    {
+        using var run = new GameAppRun().StartToHome();
+        Assert.False(run.App.GameData!.isRated);
+        GUIEventHandler.Instance!.RateCompleted();
+        Assert.True(run.App.GameData.isRated);
+    }
+
+    [Fact]
     public void Lifting_the_finger_raises_its_event_before_the_selection_is_cleared()
     {
         using var run = new GameAppRun().StartToHome();

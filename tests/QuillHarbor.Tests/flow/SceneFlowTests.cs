@@ -15,6 +15,10 @@ public sealed class SceneFlowTests
         Assert.True(run.App.MainSceneActive);
         Assert.True(run.App.Config.Ready);
         Assert.Null(run.Host.World.Find("LoadingCanvas"));
+
+        // The configuration loader outlives its screen: the update prompt asks it for texts later on.
+        Assert.Same(run.App.Config, QuillHarbor.Services.GameConfig.Instance);
+        Assert.Equal(3, QuillHarbor.Services.GameConfig.Instance!.GetUpdateStr().Length);
         Assert.Equal(ApplicationSceneManager.HomeView, run.App.GameData!.CurrentView);
         Assert.Contains("HOME", run.Host.DrawnTexts());
     }
@@ -103,6 +107,25 @@ public sealed class SceneFlowTests
         Assert.False(backdrop.ActiveSelf);
         Assert.Contains("CHAPTERS", run.Host.DrawnTexts());
         Assert.Equal(ApplicationSceneManager.SelectChapterView, run.App.GameData!.CurrentView);
+    }
+
+    [Fact]
+    public void The_chapter_map_made_without_being_presented_hides_itself_and_once_presented_stays_on_screen()
+    {
+        using var run = new GameAppRun().StartToHome();
+        var map = run.Host.World.Find("ChapterSelectCanvas")!;
+        _ = run.Manager.ChapterFSM;
+        Assert.True(map.ActiveSelf);
+        run.Host.RunSeconds(ScreenViewController.HideAfterCreatedDelay + 0.1);
+        Assert.False(map.ActiveSelf);
+
+        using var second = new GameAppRun().StartToHome();
+        map = second.Host.World.Find("ChapterSelectCanvas")!;
+        second.Manager.SwitchToSelectChapterScene();
+        second.Host.RunSeconds(2.0);
+        Assert.Equal(SceneType.ChapterSelect, second.Presented);
+        Assert.True(map.ActiveSelf);
+        Assert.Contains("CHAPTERS", second.Host.DrawnTexts());
     }
 
     [Fact]

@@ -136,6 +136,8 @@ public sealed class GameConfigTests
     [InlineData("1.3.7", 3)]
     [InlineData("1.4", 0)]
     [InlineData("one", 0)]
+    [InlineData("300000000.1", 0)]
+    [InlineData("79228162514264337593543950335", 0)]
     public void Remind_times_follow_the_running_version(string version, int expected)
     {
         using var folder = new TempFolder();

@@ -66,7 +66,8 @@ public sealed class BoardPersistence : IBoardPersistence
             return false;
         }
 
-        if (!SavedBoardText.TryDecode(_store.GetString(layoutKey, string.Empty), LetterLayout.MaxCol, LetterLayout.MaxRow, out var ways))
+        if (!SavedBoardText.TryDecode(_store.GetString(layoutKey, string.Empty), LetterLayout.MaxCol, LetterLayout.MaxRow, out var ways)
+            || !WordsBelongToLevel(ways))
         {
             // The level's saved finds are positions on that board, so they go with it.
             Log.Error("The saved board is damaged; the level starts on a new board");
@@ -131,6 +132,24 @@ public sealed class BoardPersistence : IBoardPersistence
         }
 
         return next == row.Length;
+    }
+
+    /// <summary>
+    /// Without its hash a saved board could be another level's; restoring it would leave this level's words
+    /// nowhere on the board.
+    /// </summary>
+    private static bool WordsBelongToLevel(List<PutWay> ways)
+    {
+        var levelWords = new HashSet<string>(LetterLayout.sortPuzzle ?? [], StringComparer.Ordinal);
+        foreach (var way in ways)
+        {
+            if (way.word.Length > 0 && !levelWords.Contains(way.word))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool IsFrontierLevel() => _currentLevelOrder() is { } order && order == _gameData.UnlockLevel;

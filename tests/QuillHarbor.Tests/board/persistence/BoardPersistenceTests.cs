@@ -117,6 +117,17 @@ public sealed class BoardPersistenceTests
     }
 
     [Fact]
+    public void A_saved_board_of_other_words_without_its_hash_is_not_restored()
+    {
+        Generate(11, ["ANCHOR", "ROPE", "DECK"]);
+        _store.DeleteKey(GameData.LevelWordHash);
+
+        Generate(12, Words);
+        Assert.All(Words, word => Assert.Equal(word, new string([.. LetterLayout.BackWays[word].chars])));
+        Assert.DoesNotContain("ANCHOR", LetterLayout.BackWays.Keys);
+    }
+
+    [Fact]
     public void A_board_whose_words_cover_every_cell_restores_its_empty_fill_entry()
     {
         BoardTestSetup.Use(1);
