@@ -2,6 +2,7 @@ using QuillHarbor.Content.Archives;
 using QuillHarbor.Data;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Settings;
+using QuillHarbor.TestSupport.Services;
 
 namespace QuillHarbor.Tests.Data;
 

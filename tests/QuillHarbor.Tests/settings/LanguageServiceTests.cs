@@ -1,6 +1,7 @@
 using QuillHarbor.Engine.Services.Logging;
 using QuillHarbor.Engine.Services.Storage;
 using QuillHarbor.Settings;
+using QuillHarbor.TestSupport.Services;
 using QuillHarbor.Tests.Data;
 
 namespace QuillHarbor.Tests.Settings;

@@ -3,7 +3,9 @@ namespace QuillHarbor.Content.Words;
 /// <summary>How one language's source spellings become bonus words.</summary>
 /// <param name="Code">The game's language code.</param>
 /// <param name="Source">The raw list read for it (Japanese boards spell English words, so "jp" reads "en").</param>
-/// <param name="MaxLength">The longest bonus word kept; longer words cost archive size and rarely fit a board.</param>
+/// <param name="MaxLength">The longest bonus word kept. Long words rarely fit a board (levels use at most 8
+/// letters a word), while a language's inflected forms multiply with length: the caps keep all data archives
+/// within their size budget, shortest where the forms are most numerous.</param>
 /// <param name="ConfirmCapitalised">Capitalised entries are nouns only when the noun source lists them (German).</param>
 /// <param name="SharpSAsDoubleS">ß has no board letter: spelled SS, as German capitals do.</param>
 /// <param name="FoldAccents">Accented letters the board lacks fold to their base letter (Italian boards are A–Z).</param>
@@ -23,7 +25,9 @@ public sealed record BonusWordRules(
     public const int MinLength = 3;
 
     private const int DefaultMax = 12;
+    private const int LongFormsMax = 11;
     private const int InflectedMax = 10;
+    private const int PolishMax = 9;
     private const int HungarianMax = 8;
 
     /// <summary>Every language's rules, in the game's language order.</summary>
@@ -31,19 +35,19 @@ public sealed record BonusWordRules(
     [
         new("en", "en", DefaultMax, DropEnglishAbbreviations: true),
         new("de", "de", DefaultMax, ConfirmCapitalised: true, SharpSAsDoubleS: true),
-        new("fr", "fr", DefaultMax, Variants: [("Œ", "OE"), ("Æ", "AE")]),
-        new("es", "es", DefaultMax),
-        new("it", "it", DefaultMax, FoldAccents: true),
+        new("fr", "fr", LongFormsMax, Variants: [("Œ", "OE"), ("Æ", "AE")]),
+        new("es", "es", LongFormsMax),
+        new("it", "it", InflectedMax, FoldAccents: true),
         new("nl", "nl", DefaultMax),
         new("da", "da", DefaultMax),
         new("pt", "pt", DefaultMax),
-        new("pl", "pl", InflectedMax),
-        new("se", "se", DefaultMax),
+        new("pl", "pl", PolishMax),
+        new("se", "se", LongFormsMax),
         new("cs", "cs", InflectedMax),
         new("hu", "hu", HungarianMax),
         new("jp", "en", DefaultMax, DropEnglishAbbreviations: true),
         new("fi", "fi", InflectedMax),
-        new("no", "no", DefaultMax),
+        new("no", "no", LongFormsMax),
         new("ru", "ru", InflectedMax, Variants: [("Ё", "Е")]),
     ];
 
