@@ -1,5 +1,6 @@
 using System.Globalization;
 using QuillHarbor.Data;
+using QuillHarbor.Engine.Timing;
 using QuillHarbor.Settings;
 
 namespace QuillHarbor.Tests.Data;
@@ -13,7 +14,7 @@ public sealed class GameDataTests
         .WithLevels("de", CatalogueFixture.Lines(10))
         .WithChapters(("en", CatalogueFixture.ChapterJson([3, 3], [4])), ("de", CatalogueFixture.ChapterJson([5, 5])));
 
-    private readonly TestClock _clock = new(Start);
+    private readonly ManualClock _clock = new(Start);
 
     private (GameData Data, LanguageService Language) Create(IGameDataConfig? config = null)
     {
@@ -139,14 +140,14 @@ public sealed class GameDataTests
         Assert.Equal(Start.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture), _fixture.Store.GetString("count_down_for_half_price"));
         Assert.Equal(7200, _fixture.Store.GetInt("cound_down_time"));
 
-        _clock.Advance(0.05);
+        _clock.Advance(0.05f);
         data.Update();
         Assert.Empty(reports);
-        _clock.Advance(30);
+        _clock.Advance(30f);
         data.Update();
         Assert.Equal((59L, 30L), reports[^1]);
 
-        _clock.Advance(7200);
+        _clock.Advance(7200f);
         data.Update();
         Assert.Equal((1f, 2), (data.HintCostMultiply, factorChanges));
         Assert.False(_fixture.Store.HasKey("count_down_for_half_price"));
@@ -160,16 +161,16 @@ public sealed class GameDataTests
         var (first, _) = Create();
         first.StartHalfPriceCountdown(600);
 
-        _clock.Now = Start.AddSeconds(100);
+        _clock.SetNow(Start.AddSeconds(100));
         var (data, _) = Create();
         var reports = new List<(long, long)>();
         data.onCountDownUpdateAction += (m, s) => reports.Add((m, s));
         data.Start();
         Assert.Equal(1f, data.HintCostMultiply);
-        _clock.Advance(1.0);
+        _clock.Advance(1.0f);
         data.Update();
         Assert.Equal(0.5f, data.HintCostMultiply);
-        _clock.Advance(0.1);
+        _clock.Advance(0.1f);
         data.Update();
         Assert.Equal((8L, 19L), reports[^1]);
     }
@@ -180,14 +181,14 @@ public sealed class GameDataTests
         var (first, _) = Create();
         first.StartHalfPriceCountdown(60);
 
-        _clock.Now = Start.AddHours(3);
+        _clock.SetNow(Start.AddHours(3));
         var (data, _) = Create();
         var reports = 0;
         data.onCountDownUpdateAction += (_, _) => reports++;
         data.Start();
-        _clock.Advance(1.0);
+        _clock.Advance(1.0f);
         data.Update();
-        _clock.Advance(0.1);
+        _clock.Advance(0.1f);
         data.Update();
         Assert.Equal((1f, 0), (data.HintCostMultiply, reports));
         Assert.False(_fixture.Store.HasKey("count_down_for_half_price"));
@@ -200,8 +201,8 @@ public sealed class GameDataTests
         var reports = new List<(long, long)>();
         data.onCountDownUpdateAction += (m, s) => reports.Add((m, s));
         data.StartHalfPriceCountdown(600);
-        _clock.Now = Start.AddHours(-2);
-        _clock.Advance(0.2);
+        _clock.SetNow(Start.AddHours(-2));
+        _clock.Advance(0.2f);
         data.Update();
         Assert.Equal((10L, 0L), reports[^1]);
     }
@@ -221,7 +222,7 @@ public sealed class GameDataTests
         // Half price for the stored length from now: not for ever, and not over at once.
         for (var second = 1; second <= 65; second++)
         {
-            _clock.Advance(1.0);
+            _clock.Advance(1.0f);
             data.Update();
             if (second <= 60)
             {

@@ -1,4 +1,5 @@
 using QuillHarbor.Data;
+using QuillHarbor.Engine.Timing;
 using QuillHarbor.Settings;
 
 namespace QuillHarbor.Tests.Data;
@@ -16,7 +17,7 @@ public sealed class GameInfoHolderTests
     private (GameInfoHolder Holder, GameData Data, LevelData Levels, LanguageService Language) Start()
     {
         var (language, levels, chapters) = _fixture.Build();
-        var data = new GameData(_fixture.Store, language, new TestConfig(), new TestClock(DateTime.UnixEpoch), () => chapters.allChapters);
+        var data = new GameData(_fixture.Store, language, new TestConfig(), new ManualClock(DateTime.UnixEpoch), () => chapters.allChapters);
         var holder = new GameInfoHolder(data, levels, language, () =>
         {
             data.ResetMatchedWord();

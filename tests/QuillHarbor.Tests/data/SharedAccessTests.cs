@@ -1,5 +1,6 @@
 using QuillHarbor.Data;
 using QuillHarbor.Engine.Services.Storage;
+using QuillHarbor.Engine.Timing;
 using QuillHarbor.Settings;
 
 namespace QuillHarbor.Tests.Data;
@@ -12,7 +13,7 @@ public sealed class SharedAccessTests
     {
         var fixture = new CatalogueFixture();
         var language = fixture.Language();
-        GameData.Instance = new GameData(fixture.Store, language, new TestConfig(), new TestClock(DateTime.UnixEpoch), () => []);
+        GameData.Instance = new GameData(fixture.Store, language, new TestConfig(), new ManualClock(DateTime.UnixEpoch), () => []);
         Assert.Equal(("CurrentLevelLetterLayout", "en_save_hint_word", "en_save_fan_word"), (GameData.SaveLayoutStr, GameData.HintWordSaveKey, GameData.FanWordSaveKey));
         Assert.Equal(("en_Level_Word_Hash", "en_Rotate_State", "en_Word_Color_Index"), (GameData.LevelWordHash, GameData.RotateSaveKey, GameData.WordColorSaveKey));
         Assert.Equal((50f, 40f), (GameData.priceForHint, GameData.priceForFan));
