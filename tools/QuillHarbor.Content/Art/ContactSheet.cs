@@ -5,17 +5,25 @@ namespace QuillHarbor.Content.Art;
 /// <summary>
 /// One JPEG that shows every picture at a glance: the backgrounds, the screen and chapter pictures, the icons at
 /// the 80 px they are seen at on white button discs, the icons at full size, and the props over a mid tone
-/// (so the white tintable shapes show).
+/// (so the white tintable shapes show). Each picture carries its name underneath, in the game's own font, so a
+/// picture on the sheet can be found in assets/ at once.
 /// </summary>
 public static class ContactSheet
 {
     public const int Width = 1600;
-    public const int JpegQuality = 74;
+    public const int JpegQuality = 70;
 
     private const int Gap = 12;
     private const int IconShown = 80;
     private const int ButtonDisc = 116;
     private const int PropMax = 180;
+    private const float LabelSize = 13;
+
+    /// <summary>Room under a tile for its name: the text's line plus a little air above it.</summary>
+    private const float LabelHeight = 19;
+    private const float LabelGap = 3;
+
+    private const string LabelFont = "MPLUSRounded1c_500Medium.ttf";
 
     private static readonly SKColor Page = new(0xF3, 0xEE, 0xE4);
     private static readonly SKColor ButtonBackdrop = new(0x3C, 0x4A, 0x8E);
@@ -23,6 +31,9 @@ public static class ContactSheet
 
     public static byte[] Build(IReadOnlyDictionary<string, SKBitmap> rendered)
     {
+        var fontFile = Path.Combine(AssetFolder.RepositoryRoot(), "assets", "fonts", LabelFont);
+        using var typeface = SKTypeface.FromFile(fontFile) ?? throw new FileNotFoundException("the contact sheet's label font is missing", fontFile);
+        using var font = new SKFont(typeface, LabelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         var sections = new List<(SKColor Backdrop, List<Tile> Tiles)>
         {
             (Page, Tiles(rendered, ArtBook.BackgroundGroup, 150, 267)),
@@ -43,16 +54,18 @@ public static class ContactSheet
             y += Gap;
             foreach (var tile in tiles)
             {
-                if (x + tile.Width + Gap > Width)
+                // A name wider than its picture widens the slot, so neighbouring names never run together.
+                var slot = Math.Max(tile.Width, font.MeasureText(tile.Name));
+                if (x + slot + Gap > Width)
                 {
                     x = Gap;
                     y += rowHeight + Gap;
                     rowHeight = 0;
                 }
 
-                items.Add((tile, SKRect.Create(x, y, tile.Width, tile.Height)));
-                x += tile.Width + Gap;
-                rowHeight = Math.Max(rowHeight, tile.Height);
+                items.Add((tile, SKRect.Create(x + (slot - tile.Width) / 2, y, tile.Width, tile.Height)));
+                x += slot + Gap;
+                rowHeight = Math.Max(rowHeight, tile.Height + LabelHeight);
             }
 
             y += rowHeight + Gap;
@@ -67,6 +80,7 @@ public static class ContactSheet
         {
             using var band = new SKPaint { Color = backdrop };
             canvas.DrawRect(0, top, Width, bottom - top, band);
+            using var label = new SKPaint { IsAntialias = true, Color = LabelColor(backdrop) };
             foreach (var (tile, at) in items)
             {
                 using var image = SKImage.FromBitmap(tile.Bitmap);
@@ -83,6 +97,8 @@ public static class ContactSheet
                 {
                     canvas.DrawImage(image, at, quality, sampling);
                 }
+
+                canvas.DrawText(tile.Name, at.MidX, at.Bottom + LabelGap + LabelSize, SKTextAlign.Center, font, label);
             }
         }
 
@@ -96,12 +112,19 @@ public static class ContactSheet
             var bitmap = rendered[s.Path];
             if (width > 0)
             {
-                return new Tile(bitmap, width, height, false);
+                return new Tile(bitmap, Name(s.Path), width, height, false);
             }
 
             var scale = Math.Min(1f, PropMax / (float)Math.Max(bitmap.Width, bitmap.Height));
-            return new Tile(bitmap, bitmap.Width * scale, bitmap.Height * scale, false);
+            return new Tile(bitmap, Name(s.Path), bitmap.Width * scale, bitmap.Height * scale, false);
         })];
 
-    private sealed record Tile(SKBitmap Bitmap, float Width, float Height, bool OnButton);
+    /// <summary>The file name without its folder, as the game's loader and the asset folders know it.</summary>
+    private static string Name(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    /// <summary>Ink on the light bands, white on the dark button band: the darker of the two reads better.</summary>
+    private static SKColor LabelColor(SKColor backdrop) =>
+        ArtPalette.ContrastRatio(ArtPalette.Ink, backdrop) >= ArtPalette.ContrastRatio(ArtPalette.White, backdrop) ? ArtPalette.Ink : ArtPalette.White;
+
+    private sealed record Tile(SKBitmap Bitmap, string Name, float Width, float Height, bool OnButton);
 }

@@ -17,6 +17,27 @@ public sealed class ScenePainter
     private const float CapeTip = 0.68f;
     private const float FullMoonScale = 1.6f;
 
+    /// <summary>Where the headland stands in the water, below the horizon, as a share of the height.</summary>
+    private const float CapeWaterline = 0.035f;
+    private const int CapeSamples = 80;
+    private const float CapeLowest = 3f;
+    private const int CapeRocks = 3;
+    private const float CapeRocksInset = 46f;
+
+    /// <summary>How far shores and rocks lean towards ink, so they read darker than the land above them.</summary>
+    private const float ShoreInk = 0.3f;
+    private const int IslandSamples = 48;
+    private const int CoastSamples = 80;
+
+    /// <summary>Above 0.5 the ends of an island meet the water at a slant rather than at a wall.</summary>
+    private const float IslandFlank = 1.3f;
+    private const float IslandGrassWidth = 0.8f;
+    private const float IslandGrassHeight = 1.02f;
+    private const float ReflectionSquash = 0.35f;
+    private const byte ReflectionAlpha = 80;
+    private const float ShoreBand = 9f;
+    private const byte ShoreAlpha = 170;
+
     /// <summary>Paler (above 0) or deeper (below 0) skies per landscape, in <see cref="SceneKind"/> order.</summary>
     private static readonly float[] SkyLift = [0.12f, -0.06f, -0.14f, 0.02f, 0.04f, -0.12f, 0.14f, 0.08f, 0.1f, -0.02f, 0f];
 
@@ -305,7 +326,8 @@ public sealed class ScenePainter
         using var paint = new SKPaint { IsDither = true };
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
             [ArtPalette.Mix(_light.Horizon, d, 0.35f), d], [0f, 1f], SKShaderTileMode.Clamp);
-        _canvas.DrawRect(0, top, _w, bottom - top, paint);
+        // The water runs on under whatever land is painted below it, so a low shore never shows a gap above it.
+        _canvas.DrawRect(0, top, _w, _h - top, paint);
 
         // The sun's path on the water, then a few soft swell lines.
         var sx = _w * _sunX;
@@ -375,7 +397,20 @@ public sealed class ScenePainter
     private void PaintSea(float horizon)
     {
         Water(horizon, _h, Sea);
-        Band(RidgeStyle.Rolling, horizon + 0.005f * _h, 16, Grass, 0.3f, horizon + 0.01f * _h);
+        // The far coast lies on the water along the whole horizon, with the same darker shore and faint
+        // reflection as nearer land, so its waterline does not read as a ruled edge; where it dips under the
+        // water the coast breaks, leaving open sea between its stretches.
+        var coast = new Ridge(_random, RidgeStyle.Rolling, 16 * U);
+        var coastBase = horizon + 0.005f * _h;
+        var coastWater = horizon + 0.01f * _h;
+        var crest = new SKPoint[CoastSamples + 1];
+        for (var i = 0; i <= CoastSamples; i++)
+        {
+            var fx = i / (float)CoastSamples;
+            crest[i] = new SKPoint(fx * _w, MathF.Min(coastBase - coast.HeightAt(fx), coastWater));
+        }
+
+        LandOnWater(crest, coastWater, Land(Grass, 0.3f), ArtPalette.Mix(Land(GrassDeep, 0.4f), ArtPalette.Ink, ShoreInk * 0.5f), 0.3f);
         Boat(_w * _random.Range(0.2f, 0.4f), horizon + 0.06f * _h, 12 * U, Land(new SKColor(0x30, 0x34, 0x5A), 0.7f));
         Band(RidgeStyle.Dunes, _h * 0.93f, 22, Sand, 1f);
     }
@@ -511,20 +546,117 @@ public sealed class ScenePainter
             var cy = horizon + (0.03f + i * 0.08f) * _h;
             var rx = (80 + i * 55) * U;
             var ry = (34 + i * 20) * U;
-            // The island is the top half of an oval sitting on its own waterline, with a beach rim and a faint
-            // reflection under it.
-            using var reflection = new SKPaint { IsAntialias = true, Color = Land(GrassDeep, depth).WithAlpha(60) };
-            reflection.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3 * U);
-            _canvas.DrawOval(cx, cy + ry * 0.25f, rx * 0.9f, ry * 0.35f, reflection);
-            _canvas.Save();
-            _canvas.ClipRect(new SKRect(0, 0, _w, cy));
-            using var beach = new SKPaint { IsAntialias = true, Color = Land(Sand, depth) };
-            _canvas.DrawOval(cx, cy, rx, ry, beach);
-            using var island = new SKPaint { IsAntialias = true, Color = Land(Grass, depth) };
-            _canvas.DrawOval(cx, cy - ry * 0.12f, rx * 0.9f, ry * 0.92f, island);
-            _canvas.Restore();
-            Palm(cx + rx * 0.2f, cy - ry * 0.75f, (14 + i * 8) * U, Land(GrassDeep, depth));
+            // A low mound whose flanks run out into the water; the grass sits on a rim of beach that shows at
+            // both ends, where the island slopes down to its waterline.
+            var beach = IslandCrest(cx, cy, rx, ry);
+            var grass = IslandCrest(cx, cy, rx * IslandGrassWidth, ry * IslandGrassHeight);
+            LandOnWater(beach, cy, Land(Sand, depth), ArtPalette.Mix(Land(GrassDeep, depth), ArtPalette.Ink, ShoreInk), depth);
+            using (var top = CrestPath(grass, cy))
+            {
+                _canvas.Save();
+                using (var ground = CrestPath(beach, cy))
+                {
+                    _canvas.ClipPath(ground, antialias: true);
+                }
+
+                using var paint = new SKPaint { IsAntialias = true, Color = Land(Grass, depth) };
+                _canvas.DrawPath(top, paint);
+                Shoreline(beach, cy, ArtPalette.Mix(Land(GrassDeep, depth), ArtPalette.Ink, ShoreInk), depth);
+                _canvas.Restore();
+            }
+
+            var palmX = cx + rx * 0.2f;
+            Palm(palmX, CrestHeightAt(grass, palmX, cy) + (14 + i * 8) * U * 0.1f, (14 + i * 8) * U, Land(GrassDeep, depth));
         }
+    }
+
+    /// <summary>An island's skyline: highest in the middle and tapering to the waterline at both ends.</summary>
+    private static SKPoint[] IslandCrest(float cx, float waterline, float rx, float ry)
+    {
+        var crest = new SKPoint[IslandSamples + 1];
+        for (var i = 0; i <= IslandSamples; i++)
+        {
+            var t = -1 + 2f * i / IslandSamples;
+            crest[i] = new SKPoint(cx + t * rx, waterline - ry * MathF.Pow(1 - t * t, IslandFlank));
+        }
+
+        return crest;
+    }
+
+    /// <summary>The crest's height at x, found on its samples; the waterline beyond its ends.</summary>
+    private static float CrestHeightAt(SKPoint[] crest, float x, float waterline)
+    {
+        for (var i = 1; i < crest.Length; i++)
+        {
+            if (crest[i].X >= x && crest[i - 1].X <= x)
+            {
+                var t = crest[i].X > crest[i - 1].X ? (x - crest[i - 1].X) / (crest[i].X - crest[i - 1].X) : 0;
+                return crest[i - 1].Y + (crest[i].Y - crest[i - 1].Y) * t;
+            }
+        }
+
+        return waterline;
+    }
+
+    /// <summary>The land under a crest, closed along the waterline.</summary>
+    private static SKPath CrestPath(SKPoint[] crest, float waterline)
+    {
+        var path = new SKPath();
+        path.MoveTo(crest[0].X, waterline);
+        foreach (var point in crest)
+        {
+            path.LineTo(point);
+        }
+
+        path.LineTo(crest[^1].X, waterline);
+        path.Close();
+        return path;
+    }
+
+    /// <summary>
+    /// Land standing in the water: first its soft reflection, then the land itself, then a darker band where it
+    /// meets the water. Without the band and the reflection the land reads as a cut-out laid over the sea.
+    /// </summary>
+    private void LandOnWater(SKPoint[] crest, float waterline, SKColor land, SKColor shore, float depth)
+    {
+        using (var mirror = new SKPath())
+        {
+            mirror.MoveTo(crest[0].X, waterline);
+            foreach (var point in crest)
+            {
+                mirror.LineTo(point.X, waterline + (waterline - point.Y) * ReflectionSquash);
+            }
+
+            mirror.LineTo(crest[^1].X, waterline);
+            mirror.Close();
+            using var reflection = new SKPaint { IsAntialias = true, Color = ArtPalette.Mix(land, shore, 0.5f).WithAlpha(ReflectionAlpha) };
+            reflection.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3 * U);
+            _canvas.DrawPath(mirror, reflection);
+        }
+
+        using var path = CrestPath(crest, waterline);
+        using var paint = new SKPaint { IsAntialias = true, IsDither = true };
+        var top = crest.Min(p => p.Y);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, waterline),
+            [ArtPalette.Mix(land, _light.Horizon, 0.12f), land], [0f, 1f], SKShaderTileMode.Clamp);
+        _canvas.DrawPath(path, paint);
+        _canvas.Save();
+        _canvas.ClipPath(path, antialias: true);
+        Shoreline(crest, waterline, shore, depth);
+        _canvas.Restore();
+    }
+
+    /// <summary>A darker band along the waterline, fading upwards, and a thin light line of foam under it.</summary>
+    private void Shoreline(SKPoint[] crest, float waterline, SKColor shore, float depth)
+    {
+        var band = ShoreBand * U * (0.6f + 0.4f * depth);
+        using var wet = new SKPaint { IsDither = true };
+        wet.Shader = SKShader.CreateLinearGradient(new SKPoint(0, waterline - band), new SKPoint(0, waterline),
+            [shore.WithAlpha(0), shore.WithAlpha(ShoreAlpha)], [0f, 1f], SKShaderTileMode.Clamp);
+        _canvas.DrawRect(crest[0].X, waterline - band, crest[^1].X - crest[0].X, band, wet);
+        using var foam = new SKPaint { IsAntialias = true, Color = ArtPalette.White.WithAlpha(_light.IsNight ? (byte)24 : (byte)60) };
+        foam.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f * U);
+        _canvas.DrawRect(crest[0].X, waterline - 1.2f * U, crest[^1].X - crest[0].X, 1.4f * U, foam);
     }
 
     private void Palm(float x, float y, float size, SKColor color)
@@ -551,25 +683,24 @@ public sealed class ScenePainter
         Water(horizon, _h, Sea);
         var headland = new Ridge(_random, RidgeStyle.Rolling, 70 * U);
         var landBase = horizon + 0.01f * _h;
-        // The headland runs out into the sea: its height falls away smoothly towards its tip.
-        using (var cape = new SKPath())
+        var waterline = horizon + CapeWaterline * _h;
+        // The headland runs out into the sea: its height above the water falls away smoothly to nothing at its
+        // tip, so it slopes down into the water instead of ending in a wall.
+        var crest = new SKPoint[CapeSamples + 1];
+        for (var i = 0; i <= CapeSamples; i++)
         {
-            cape.MoveTo(0, horizon + 0.04f * _h);
-            for (var i = 0; i <= 80; i++)
-            {
-                var fx = i / 80f * CapeTip;
-                var fall = Math.Clamp((CapeTip - fx) / (CapeTip * 0.45f), 0, 1);
-                fall = fall * fall * (3 - 2 * fall);
-                cape.LineTo(fx * _w, landBase - headland.HeightAt(fx) * fall + (1 - fall) * 0.01f * _h);
-            }
-
-            cape.LineTo(CapeTip * _w, horizon + 0.04f * _h);
-            cape.Close();
-            using var land = new SKPaint { IsAntialias = true, Color = Land(Grass, 0.5f) };
-            _canvas.DrawPath(cape, land);
+            var fx = i / (float)CapeSamples * CapeTip;
+            var fall = Math.Clamp((CapeTip - fx) / (CapeTip * 0.45f), 0, 1);
+            fall = fall * fall * (3 - 2 * fall);
+            var rise = MathF.Max(waterline - landBase + headland.HeightAt(fx), CapeLowest * U);
+            crest[i] = new SKPoint(fx * _w, waterline - rise * fall);
         }
 
-        Lighthouse(_w * 0.2f, landBase - headland.HeightAt(0.2f) + 2 * U, 26 * U);
+        var cape = Land(Grass, 0.5f);
+        var shore = ArtPalette.Mix(Land(GrassDeep, 0.7f), ArtPalette.Ink, ShoreInk);
+        LandOnWater(crest, waterline, cape, shore, 0.5f);
+        Rocks(CapeTip * _w, waterline, ArtPalette.Mix(Land(Rock, 0.7f), ArtPalette.Ink, ShoreInk));
+        Lighthouse(_w * 0.2f, CrestHeightAt(crest, _w * 0.2f, waterline) + 2 * U, 26 * U);
         Boat(_w * 0.7f, horizon + 0.05f * _h, 14 * U, Land(new SKColor(0x30, 0x34, 0x5A), 0.7f));
         // The harbour wall and its quay in the foreground.
         using var wall = new SKPaint { IsAntialias = true, Color = Land(new SKColor(0xC9, 0xA8, 0x86), 0.9f) };
@@ -586,6 +717,25 @@ public sealed class ScenePainter
             var x = _w * (0.08f + i * 0.17f);
             var y = _h * 0.86f + MathF.Sin(i) * 2 * U - 4 * U;
             _canvas.DrawRoundRect(x, y - 18 * U, 10 * U, 22 * U, 3 * U, 3 * U, post);
+        }
+    }
+
+    /// <summary>A few rounded rocks breaking the water off the headland's tip, smaller the further out.</summary>
+    private void Rocks(float tipX, float waterline, SKColor color)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        using var reflection = new SKPaint { IsAntialias = true, Color = color.WithAlpha(ReflectionAlpha) };
+        reflection.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f * U);
+        var x = tipX - CapeRocksInset * U;
+        for (var i = 0; i < CapeRocks; i++)
+        {
+            var size = (7 - i * 1.6f) * U * _random.Range(0.8f, 1.2f);
+            x += size * 1.1f + _random.Range(2, 6) * U;
+            _canvas.DrawOval(x, waterline + size * 0.15f, size * 0.9f, size * 0.3f, reflection);
+            _canvas.Save();
+            _canvas.ClipRect(new SKRect(0, 0, _w, waterline));
+            _canvas.DrawOval(x, waterline, size, size * 0.6f, paint);
+            _canvas.Restore();
         }
     }
 
