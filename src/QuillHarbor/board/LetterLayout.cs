@@ -168,7 +168,7 @@ public static class LetterLayout
         LastLayAttempts = 0;
         LastBoardGrowth = 0;
 
-        if (Persistence is { } keeper && RestoreSaved(keeper))
+        if (Persistence is { } keeper && RestoreSaved(keeper, puzzle))
         {
             return;
         }
@@ -287,17 +287,15 @@ public static class LetterLayout
     }
 
     /// <summary>
-    /// Restores the saved board. A board that had to grow was saved at its grown size, so the saved cells are
-    /// read within the largest size a board may grow to, and the board takes the size its restored cells
-    /// cover (words and fill letters together cover every cell).
+    /// Restores the saved board. A board that had to grow was saved at its grown size, and a board laid in
+    /// another window shape has that shape's size, so the saved cells are read within the largest board any
+    /// shape could give these words, and the board takes exactly the size its restored cells cover (words and
+    /// fill letters together cover every cell of a saved board).
     /// </summary>
-    private static bool RestoreSaved(IBoardPersistence keeper)
+    private static bool RestoreSaved(IBoardPersistence keeper, string[] words)
     {
         var (ownCols, ownRows) = (MaxCol, MaxRow);
-        if (MaxBoardGrowth > 0)
-        {
-            (MaxCol, MaxRow) = GrownSize(ownCols, MaxBoardGrowth);
-        }
+        (MaxCol, MaxRow) = LargestBoard(words);
 
         if (!keeper.LoadLayout())
         {
@@ -305,7 +303,7 @@ public static class LetterLayout
             return false;
         }
 
-        var (cols, rows) = (ownCols, ownRows);
+        var (cols, rows) = (0, 0);
         foreach (var way in BackWays.Values)
         {
             foreach (var p in way.path)
@@ -324,6 +322,28 @@ public static class LetterLayout
         SetBoardSize(cols, rows);
         CreateCells();
         return true;
+    }
+
+    /// <summary>The largest board these words could have been saved on, over every screen shape and growth.</summary>
+    private static (int Cols, int Rows) LargestBoard(string[] words)
+    {
+        var letters = 0;
+        foreach (var word in words)
+        {
+            letters += word.Length;
+        }
+
+        var (cols, rows) = (0, 0);
+        foreach (var shape in (ReadOnlySpan<ScreenProp>)[ScreenProp.WIDE, ScreenProp.NORMAL, ScreenProp.NARROW])
+        {
+            var (c, r) = BoardSize(letters, shape);
+            // A grown board keeps its shape's row rule without the small-board exception (see GrownSize).
+            var (grownCols, grownRows) = MaxBoardGrowth > 0 ? (c + MaxBoardGrowth, c + MaxBoardGrowth + (int)shape) : (c, r);
+            cols = Math.Max(cols, grownCols);
+            rows = Math.Max(rows, Math.Max(r, grownRows));
+        }
+
+        return (cols, rows);
     }
 
     private static void CreateCells() => CreateCells(null);

@@ -50,6 +50,30 @@ public sealed class SavedBoardSizeTests
         Assert.Equal(words[0], _gameData.MatchLevelWordString);
     }
 
+    [Theory]
+    [InlineData(ScreenProp.WIDE, ScreenProp.NARROW)]
+    [InlineData(ScreenProp.NARROW, ScreenProp.WIDE)]
+    [InlineData(ScreenProp.NORMAL, ScreenProp.NARROW)]
+    public void A_board_saved_in_another_window_shape_comes_back_whole_at_its_saved_size(ScreenProp savedIn, ScreenProp restoredIn)
+    {
+        string[] words = ["HARBOR", "QUILL", "TIDE", "SAIL", "MAST"];
+        var (saved, size) = Lay(1, savedIn, words);
+        _store.SetString(_gameData.LanguageKey(GameData.MatchedWordsSuffix), words[0]);
+
+        var (restored, restoredSize) = Lay(2, restoredIn, words);
+
+        Assert.Equal(size, restoredSize);
+        Assert.Equal(saved, restored);
+        var covered = LetterLayout.BackWays.Values.SelectMany(w => w.path).ToHashSet();
+        for (var y = 0; y < LetterLayout.MaxRow; y++)
+        {
+            for (var x = 0; x < LetterLayout.MaxCol; x++)
+            {
+                Assert.Contains(new Point(x, y), covered);
+            }
+        }
+    }
+
     private (string Board, (int, int) Size) Lay(int seed, ScreenProp shape, string[] words)
     {
         BoardTestSetup.Use(seed, BoardTestSetup.Shape(shape));
