@@ -248,7 +248,8 @@ public static class LetterLayout
         SetBoardSize(cols, rows);
     }
 
-    private static void SetBoardSize(int cols, int rows)
+    /// <summary>Sets the board size, the cell size and raises the layout change (the tutorial board lays its own square).</summary>
+    internal static void SetBoardSize(int cols, int rows)
     {
         (MaxCol, MaxRow) = (cols, rows);
         isRect = MaxCol != MaxRow;

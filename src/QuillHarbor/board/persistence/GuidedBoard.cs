@@ -38,22 +38,10 @@ internal static class GuidedBoard
     }
 
     /// <summary>
-    /// The board size goes through the generator's own sizing, on a wide screen profile, so the cell size and
-    /// the layout-change event come out exactly as for any square board of this side.
+    /// The board size goes through the generator's own sizing, so the cell size and the layout-change event
+    /// come out exactly as for any square board of this side.
     /// </summary>
-    private static void SetSquareBoard(int side)
-    {
-        var device = LetterLayout.Device;
-        LetterLayout.Device = new SystemInfoAccess(ScreenProp.WIDE, vertical: true, device.isDeviceHighPerformance);
-        try
-        {
-            LetterLayout.CalcPanelSize([new string('x', side * side)]);
-        }
-        finally
-        {
-            LetterLayout.Device = device;
-        }
-    }
+    private static void SetSquareBoard(int side) => LetterLayout.SetBoardSize(side, side);
 
     /// <summary>No word letter is written into the cells, so every cell gets a fill letter; the view skips those under a word.</summary>
     private static void Fill(int side)
